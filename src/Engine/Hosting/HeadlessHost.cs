@@ -1,0 +1,116 @@
+using System.Numerics;
+using Bombslide.Engine.Input;
+using Bombslide.Engine.Platform;
+
+namespace Bombslide.Engine.Hosting;
+
+/// <summary>
+/// Runs a world with no window: frames of a fixed duration, input fed by hand, a temporary data folder
+/// that is removed on dispose. Tests and the --headless flag use it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultStep = 1f / 60f;
+
+    private readonly bool _ownsDataFolder;
+
+    public HeadlessHost(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions { Seed = 12345 };
+        if (options.DataFolder == null)
+        {
+            options.DataFolder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "bombslide-" + Guid.NewGuid().ToString("N"));
+            _ownsDataFolder = true;
+        }
+
+        Directory.CreateDirectory(options.DataFolder);
+        DataFolder = options.DataFolder;
+        World = new World(options);
+    }
+
+    public World World { get; }
+
+    public string DataFolder { get; }
+
+    public Log Log => World.Log;
+
+    public SettingsStore Settings => World.Settings;
+
+    /// <summary>Runs frames of a fixed duration.</summary>
+    public void Step(int frames = 1, float delta = DefaultStep)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Frame(delta);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds or the limit is reached; true when it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000, float delta = DefaultStep)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            World.Frame(delta);
+        }
+
+        return condition();
+    }
+
+    /// <summary>Runs frames for a stretch of real time.</summary>
+    public void StepSeconds(float seconds, float delta = DefaultStep) => Step((int)MathF.Ceiling(seconds / delta - 1e-4f), delta);
+
+    public void PointerMove(Vector2 screenPosition) => World.Input.SetPointer(screenPosition);
+
+    public void PointerDown(Vector2 screenPosition)
+    {
+        World.Input.SetPointer(screenPosition);
+        World.Input.SetPointerButton(true);
+    }
+
+    public void PointerUp(Vector2 screenPosition)
+    {
+        World.Input.SetPointer(screenPosition);
+        World.Input.SetPointerButton(false);
+    }
+
+    /// <summary>Presses and releases a point over two frames, as a click.</summary>
+    public void Click(Vector2 screenPosition)
+    {
+        PointerDown(screenPosition);
+        Step();
+        PointerUp(screenPosition);
+        Step();
+    }
+
+    public void PressKey(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Step();
+        World.Input.SetKey(key, false);
+    }
+
+    public void Dispose()
+    {
+        if (!_ownsDataFolder)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder that cannot be removed now is the system's to clean.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Bombslide.Engine.Platform;
+
+/// <summary>What the game may ask about the application it runs in.</summary>
+public sealed class AppInfo
+{
+    public string Version { get; set; } = "1.0.0";
+
+    /// <summary>True while a scene is being composed or tested "in the editor"; haptics stay silent there.</summary>
+    public bool IsEditor { get; set; }
+
+    /// <summary>Where saved data and logs live; null keeps everything in memory.</summary>
+    public string? DataFolder { get; set; }
+
+    /// <summary>Whether the game window is shown (false while minimised or unfocused).</summary>
+    public bool IsVisible { get; private set; } = true;
+
+    /// <summary>Raised with false when the window is hidden, true when it is shown again.</summary>
+    public event Action<bool>? VisibilityChanged;
+
+    public void ReportVisibility(bool visible)
+    {
+        if (visible == IsVisible)
+        {
+            return;
+        }
+
+        IsVisible = visible;
+        VisibilityChanged?.Invoke(visible);
+    }
+}

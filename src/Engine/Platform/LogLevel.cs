@@ -1,0 +1,9 @@
+namespace Bombslide.Engine.Platform;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

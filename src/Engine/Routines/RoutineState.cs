@@ -1,0 +1,8 @@
+namespace Bombslide.Engine.Routines;
+
+public enum RoutineState
+{
+    Running,
+    Finished,
+    Stopped,
+}

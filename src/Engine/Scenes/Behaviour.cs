@@ -1,0 +1,115 @@
+using System.Collections;
+using Bombslide.Engine.Routines;
+
+namespace Bombslide.Engine.Scenes;
+
+/// <summary>
+/// A component with an enabled flag, per-frame callbacks and routines.
+/// Enable runs every time it becomes active and enabled; first frame runs once, at the start of the
+/// updates of the first frame that begins after it was enabled, before its first update.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+    private List<Routine>? _routines;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (IsCreated || value)
+            {
+                Owner.World.Lifecycle.SyncComponent(this);
+            }
+        }
+    }
+
+    public override bool IsActiveAndEnabled => _enabled && base.IsActiveAndEnabled;
+
+    internal bool IsEnableState { get; set; }
+
+    internal bool HasStarted { get; set; }
+
+    internal bool IsStartQueued { get; set; }
+
+    /// <summary>
+    /// Starts a routine hosted here; it runs at once up to its first wait, inside this call.
+    /// A routine cannot start on an inactive object: it is reported and an ended handle returned.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var routine = new Routine(this, body);
+        if (!IsAlive || !Owner.ActiveInHierarchy)
+        {
+            World.Log.Warning($"A routine cannot start on '{Owner.Name}': the object is not active.", this);
+            routine.MarkStopped();
+            return routine;
+        }
+
+        (_routines ??= new List<Routine>()).Add(routine);
+        World.Routines.Start(routine);
+        return routine;
+    }
+
+    /// <summary>Stops one routine; a routine that has ended, or none, is left alone.</summary>
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine == null || routine.State != RoutineState.Running)
+        {
+            return;
+        }
+
+        routine.MarkStopped();
+        _routines?.Remove(routine);
+    }
+
+    /// <summary>Stops every routine hosted on this component.</summary>
+    public void StopAllRoutines()
+    {
+        if (_routines == null)
+        {
+            return;
+        }
+
+        for (var i = _routines.Count - 1; i >= 0; i--)
+        {
+            _routines[i].MarkStopped();
+        }
+
+        _routines.Clear();
+    }
+
+    internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
+
+    internal void RunEnabled() => OnEnabled();
+
+    internal void RunDisabled() => OnDisabled();
+
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunUpdate() => OnUpdate();
+
+    protected virtual void OnEnabled()
+    {
+    }
+
+    protected virtual void OnDisabled()
+    {
+    }
+
+    protected virtual void OnFirstFrame()
+    {
+    }
+
+    protected virtual void OnUpdate()
+    {
+    }
+}

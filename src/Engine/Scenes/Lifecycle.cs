@@ -1,0 +1,288 @@
+using System.Reflection;
+
+namespace Bombslide.Engine.Scenes;
+
+/// <summary>
+/// Runs the components' lifecycle steps at the moments the frame order fixes, and keeps the lists
+/// behind them: components awaiting their first frame, behaviours with updates, pending destructions.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private static readonly Dictionary<Type, bool> UpdateOverrides = new();
+
+    private readonly World _world;
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<Behaviour> _startBatch = new();
+    private readonly List<Behaviour> _updates = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<(SceneObject Obj, double DueTime)> _delayed = new();
+    private int _suspended;
+    private bool _updatesDirty;
+
+    public Lifecycle(World world) => _world = world;
+
+    public bool IsSuspended => _suspended > 0;
+
+    public void Suspend() => _suspended++;
+
+    public void Resume() => _suspended--;
+
+    public void Register(Component component)
+    {
+        if (component is Behaviour b && HasUpdate(b.GetType()))
+        {
+            _updates.Add(b);
+        }
+    }
+
+    /// <summary>Brings every component of a subtree in line with its active and enabled state.</summary>
+    public void SyncTree(SceneObject root)
+    {
+        if (_suspended > 0 || root.IsPrototype || root.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            SyncComponent(components[i]);
+        }
+
+        var node = root.Node;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            SyncTree(node.GetChild(i).Owner);
+        }
+    }
+
+    public void SyncComponent(Component c)
+    {
+        if (_suspended > 0 || c.IsDestroyed)
+        {
+            return;
+        }
+
+        var owner = c.Owner;
+        if (owner.IsPrototype || owner.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!c.IsCreated && owner.ActiveInHierarchy)
+        {
+            c.IsCreated = true;
+            Guard(c.RunCreated, c);
+        }
+
+        if (c is not Behaviour b || !b.IsCreated)
+        {
+            return;
+        }
+
+        var active = owner.ActiveInHierarchy;
+        var shouldBeEnabled = active && b.Enabled && !b.IsDestroyed;
+        if (shouldBeEnabled && !b.IsEnableState)
+        {
+            b.IsEnableState = true;
+            if (!b.HasStarted && !b.IsStartQueued)
+            {
+                b.IsStartQueued = true;
+                _startQueue.Add(b);
+            }
+
+            Guard(b.RunEnabled, b);
+        }
+        else if (!shouldBeEnabled && b.IsEnableState)
+        {
+            b.IsEnableState = false;
+            Guard(b.RunDisabled, b);
+        }
+
+        if (!owner.ActiveInHierarchy)
+        {
+            b.StopAllRoutines();
+        }
+    }
+
+    /// <summary>Step 3, first half: first-frame steps of behaviours enabled before this frame began.</summary>
+    public void RunFirstFrames()
+    {
+        _startBatch.Clear();
+        _startBatch.AddRange(_startQueue);
+        _startQueue.Clear();
+        for (var i = 0; i < _startBatch.Count; i++)
+        {
+            var b = _startBatch[i];
+            b.IsStartQueued = false;
+            if (b.IsEnableState && !b.HasStarted && !b.IsDestroyed)
+            {
+                b.HasStarted = true;
+                Guard(b.RunFirstFrame, b);
+            }
+        }
+
+        _startBatch.Clear();
+    }
+
+    /// <summary>Step 3, second half: updates of every started, active and enabled behaviour, in creation order.</summary>
+    public void RunUpdates()
+    {
+        var count = _updates.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _updates[i];
+            if (b.IsDestroyed)
+            {
+                _updatesDirty = true;
+                continue;
+            }
+
+            if (b.HasStarted && b.IsEnableState)
+            {
+                // Inline guard: a delegate here would allocate every frame.
+                try
+                {
+                    b.RunUpdate();
+                }
+                catch (Exception e)
+                {
+                    _world.Log.Exception(e, b);
+                }
+            }
+        }
+    }
+
+    public void ScheduleDestroy(SceneObject obj, float delaySeconds)
+    {
+        if (obj.IsDestroyed || obj.IsDestroying)
+        {
+            return;
+        }
+
+        if (delaySeconds > 0f)
+        {
+            _delayed.Add((obj, _world.Clock.Time + delaySeconds));
+            return;
+        }
+
+        obj.IsDestroying = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Step 7: destructions that are due run now; destroyed objects leave their scenes.</summary>
+    public void ProcessDestructions()
+    {
+        var now = _world.Clock.Time;
+        for (var i = _delayed.Count - 1; i >= 0; i--)
+        {
+            if (_delayed[i].DueTime <= now + 1e-6)
+            {
+                var obj = _delayed[i].Obj;
+                _delayed.RemoveAt(i);
+                ScheduleDestroy(obj, 0f);
+            }
+        }
+
+        // Destruction steps may destroy more objects; they go in this same pass.
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            DestroyNow(_destroyQueue[i]);
+        }
+
+        _destroyQueue.Clear();
+
+        if (_updatesDirty)
+        {
+            _updates.RemoveAll(static b => b.IsDestroyed);
+            _updatesDirty = false;
+        }
+    }
+
+    /// <summary>Disables, destroys and removes a subtree at once (end of frame, or a scene unload).</summary>
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        obj.IsDestroying = true;
+        DisableTree(obj);
+        DestroyTree(obj);
+        obj.Node.DetachForDestruction();
+        obj.PlaceInScene(null);
+        _updatesDirty = true;
+    }
+
+    private void DisableTree(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b)
+            {
+                if (b.IsEnableState)
+                {
+                    b.IsEnableState = false;
+                    Guard(b.RunDisabled, b);
+                }
+
+                b.StopAllRoutines();
+            }
+        }
+
+        for (var i = 0; i < obj.Node.ChildCount; i++)
+        {
+            DisableTree(obj.Node.GetChild(i).Owner);
+        }
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsCreated && !c.IsDestroyed)
+            {
+                Guard(c.RunDestroyed, c);
+            }
+
+            c.IsDestroyed = true;
+        }
+
+        obj.IsDestroyed = true;
+        for (var i = 0; i < obj.Node.ChildCount; i++)
+        {
+            DestroyTree(obj.Node.GetChild(i).Owner);
+        }
+    }
+
+    private void Guard(Action step, Component c)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            _world.Log.Exception(e, c);
+        }
+    }
+
+    private static bool HasUpdate(Type type)
+    {
+        lock (UpdateOverrides)
+        {
+            if (!UpdateOverrides.TryGetValue(type, out var has))
+            {
+                var m = type.GetMethod("OnUpdate", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+                has = m != null && m.DeclaringType != typeof(Behaviour);
+                UpdateOverrides[type] = has;
+            }
+
+            return has;
+        }
+    }
+}

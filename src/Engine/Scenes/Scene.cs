@@ -1,0 +1,43 @@
+namespace Bombslide.Engine.Scenes;
+
+/// <summary>A loaded (or loading) scene: its roots, name, path and build index.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+
+    internal Scene(string name, string path, int buildIndex)
+    {
+        Name = name;
+        Path = path;
+        BuildIndex = buildIndex;
+    }
+
+    public string Name { get; }
+
+    public string Path { get; }
+
+    /// <summary>Position in the build's scene list; -1 for scenes outside it.</summary>
+    public int BuildIndex { get; }
+
+    public bool IsLoaded { get; internal set; }
+
+    public int RootCount => _roots.Count;
+
+    public SceneObject GetRoot(int index) => _roots[index];
+
+    public void GetRootObjects(List<SceneObject> results) => results.AddRange(_roots);
+
+    internal List<SceneObject> Roots => _roots;
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!_roots.Contains(obj))
+        {
+            _roots.Add(obj);
+        }
+    }
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    public override string ToString() => $"{Name} (#{BuildIndex})";
+}

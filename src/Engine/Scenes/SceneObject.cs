@@ -1,0 +1,264 @@
+using System.Reflection;
+
+namespace Bombslide.Engine.Scenes;
+
+/// <summary>A named object in a scene: its node, its components, tag, layer and active flag.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    private Scene? _scene;
+
+    internal SceneObject(World world, string name, Node node, Scene? scene)
+    {
+        World = world;
+        Name = name;
+        Node = node;
+        InstanceId = world.NextInstanceId();
+        node.Bind(this);
+        _scene = scene;
+        scene?.AddRoot(this);
+    }
+
+    public World World { get; }
+
+    public string Name { get; set; }
+
+    public Node Node { get; }
+
+    /// <summary>Stable while the object lives, unique within its world.</summary>
+    public int InstanceId { get; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Physics layer, 0 to 31.</summary>
+    public int Layer { get; set; }
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself, every parent active, and in a loaded scene.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (!_activeSelf)
+            {
+                return false;
+            }
+
+            var parent = Node.Parent;
+            if (parent != null)
+            {
+                return parent.Owner.ActiveInHierarchy;
+            }
+
+            return _scene is { IsLoaded: true };
+        }
+    }
+
+    /// <summary>The scene this object belongs to (its root's); none for templates.</summary>
+    public Scene? Scene => Node.Parent == null ? _scene : Node.Root.Owner._scene;
+
+    /// <summary>Kept by a template as its identity: never in a scene, never active, its lifecycle never runs.</summary>
+    public bool IsPrototype { get; internal set; }
+
+    /// <summary>Marked for destruction; it leaves its scene at the end of the frame.</summary>
+    public bool IsDestroying { get; internal set; }
+
+    /// <summary>Gone: destroyed at the end of an earlier frame (or its scene was unloaded).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public bool IsAlive => !IsDestroyed;
+
+    public int ComponentCount => _components.Count;
+
+    public Component GetComponentAt(int index) => _components[index];
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active)
+        {
+            return;
+        }
+
+        _activeSelf = active;
+        World.Lifecycle.SyncTree(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AddComponent(component);
+        return component;
+    }
+
+    /// <summary>
+    /// Adds a component. On an active object its creation and enable steps run at once;
+    /// companions it requires are added first.
+    /// </summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot add a component to '{Name}': it has been destroyed.");
+        }
+
+        foreach (var required in component.GetType().GetCustomAttributes<RequiresAttribute>(true))
+        {
+            if (!HasComponentOfType(required.Type))
+            {
+                AddComponent((Component)Activator.CreateInstance(required.Type)!);
+            }
+        }
+
+        component.Attach(this);
+        component.CreationIndex = World.NextCreationIndex();
+        _components.Add(component);
+        World.Lifecycle.Register(component);
+        World.Lifecycle.SyncComponent(component);
+        return component;
+    }
+
+    private bool HasComponentOfType(Type type)
+    {
+        foreach (var c in _components)
+        {
+            if (type.IsInstanceOfType(c))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                results.Add(t);
+            }
+        }
+    }
+
+    /// <summary>The nearest component of a type on this object or its parents.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (var n = Node; n != null; n = n.Parent)
+        {
+            var o = n.Owner;
+            if (includeInactive || o.ActiveInHierarchy || o.IsPrototype)
+            {
+                var found = o.GetComponent<T>();
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first component of a type on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && !IsPrototype)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+
+        for (var i = 0; i < Node.ChildCount; i++)
+        {
+            var found = Node.GetChild(i).Owner.GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && !IsPrototype)
+        {
+            return;
+        }
+
+        GetComponents(results);
+        for (var i = 0; i < Node.ChildCount; i++)
+        {
+            Node.GetChild(i).Owner.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>Destroys the object and everything below it at the end of this frame, or after a delay in scaled seconds.</summary>
+    public void Destroy(float delaySeconds = 0f) => World.Destroy(this, delaySeconds);
+
+    internal IReadOnlyList<Component> Components => _components;
+
+    internal void Reparented(Scene? oldScene, bool wasRoot)
+    {
+        var isRoot = Node.Parent == null;
+        if (wasRoot && !isRoot)
+        {
+            _scene?.RemoveRoot(this);
+            _scene = null;
+        }
+        else if (!wasRoot && isRoot && !IsPrototype)
+        {
+            _scene = oldScene ?? World.Scenes.ActiveScene;
+            _scene?.AddRoot(this);
+        }
+
+        World.Lifecycle.SyncTree(this);
+    }
+
+    internal void PlaceInScene(Scene? scene)
+    {
+        if (Node.Parent != null || _scene == scene)
+        {
+            return;
+        }
+
+        _scene?.RemoveRoot(this);
+        _scene = scene;
+        scene?.AddRoot(this);
+    }
+
+    internal void RemoveComponentRecord(Component c) => _components.Remove(c);
+
+    public override string ToString() => Name;
+}

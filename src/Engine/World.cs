@@ -1,0 +1,238 @@
+using Bombslide.Engine.Input;
+using Bombslide.Engine.Physics;
+using Bombslide.Engine.Platform;
+using Bombslide.Engine.Rendering;
+using Bombslide.Engine.Routines;
+using Bombslide.Engine.Scenes;
+using Bombslide.Engine.Time;
+using Bombslide.Engine.Tweens;
+using Bombslide.Engine.UI;
+
+namespace Bombslide.Engine;
+
+/// <summary>
+/// Everything one running game has: its clock, scenes, routines, tweens, physics, input, UI events
+/// and platform services. One thread; <see cref="Frame"/> runs the whole frame in the fixed order.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic]
+    private static World? _current;
+
+    private int _nextInstanceId;
+    private int _nextCreationIndex;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        _current = this;
+        Clock = new Clock();
+        Log = new Log { FrameSource = () => Clock.FrameCount };
+        App = new AppInfo { Version = options.Version, IsEditor = options.IsEditor, DataFolder = options.DataFolder };
+        Settings = new SettingsStore(options.DataFolder == null ? null : System.IO.Path.Combine(options.DataFolder, "prefs.json"), Log);
+        Random = new Rng(options.Seed);
+        Audio = new AudioSettings();
+        Screen = new Screen();
+        Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
+        Input = new InputState();
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(this);
+        Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(this);
+        Pointer = new PointerEventSystem(this);
+    }
+
+    /// <summary>The world running on this thread (the last one made or stepped here).</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world runs on this thread.");
+
+    public static World? CurrentOrNull => _current;
+
+    public Clock Clock { get; }
+
+    public Log Log { get; }
+
+    public AppInfo App { get; }
+
+    public SettingsStore Settings { get; }
+
+    public Rng Random { get; }
+
+    public AudioSettings Audio { get; }
+
+    public Screen Screen { get; }
+
+    public InputState Input { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public PointerEventSystem Pointer { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>The scene being composed, if any: new objects go there instead of the active scene.</summary>
+    internal Scene? CompositionTarget { get; set; }
+
+    /// <summary>While a template builds its subtree, new objects belong to no scene.</summary>
+    internal int BuildingDetached { get; set; }
+
+    /// <summary>Makes this world the current one of this thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>A new empty object, under a parent or at the top level of the active scene.</summary>
+    public SceneObject CreateObject(string name, Node? parent = null) => CreateObject(name, new Node(), parent);
+
+    /// <summary>A new empty object whose node is of a special kind (a rectangle node, say).</summary>
+    public SceneObject CreateObject<TNode>(string name, Node? parent = null) where TNode : Node, new() =>
+        CreateObject(name, new TNode(), parent);
+
+    private SceneObject CreateObject(string name, Node node, Node? parent)
+    {
+        var scene = parent != null || BuildingDetached > 0 ? null : CompositionTarget ?? Scenes.ActiveScene;
+        var obj = new SceneObject(this, name, node, scene);
+        if (parent != null)
+        {
+            Lifecycle.Suspend();
+            try
+            {
+                node.SetParent(parent, keepWorldPlacement: false);
+            }
+            finally
+            {
+                Lifecycle.Resume();
+            }
+
+            if (parent.Owner.IsPrototype)
+            {
+                obj.IsPrototype = true;
+            }
+        }
+
+        return obj;
+    }
+
+    /// <summary>Destroys an object at the end of this frame, or after a delay in scaled seconds.</summary>
+    public void Destroy(SceneObject obj, float delaySeconds = 0f) => Lifecycle.ScheduleDestroy(obj, delaySeconds);
+
+    /// <summary>The first active component of a type in the loaded scenes (behaviours must be enabled too).</summary>
+    public T? FindFirstOfType<T>() where T : class
+    {
+        for (var s = 0; s < Scenes.LiveSceneCount; s++)
+        {
+            var roots = Scenes.GetLiveScene(s).Roots;
+            for (var r = 0; r < roots.Count; r++)
+            {
+                var found = FindIn<T>(roots[r]);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every active component of a type in the loaded scenes.</summary>
+    public void FindAllOfType<T>(List<T> results) where T : class
+    {
+        for (var s = 0; s < Scenes.LiveSceneCount; s++)
+        {
+            var roots = Scenes.GetLiveScene(s).Roots;
+            for (var r = 0; r < roots.Count; r++)
+            {
+                CollectIn(roots[r], results);
+            }
+        }
+    }
+
+    private static T? FindIn<T>(SceneObject obj) where T : class
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t && components[i].IsActiveAndEnabled)
+            {
+                return t;
+            }
+        }
+
+        for (var i = 0; i < obj.Node.ChildCount; i++)
+        {
+            var found = FindIn<T>(obj.Node.GetChild(i).Owner);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectIn<T>(SceneObject obj, List<T> results) where T : class
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t && components[i].IsActiveAndEnabled)
+            {
+                results.Add(t);
+            }
+        }
+
+        for (var i = 0; i < obj.Node.ChildCount; i++)
+        {
+            CollectIn(obj.Node.GetChild(i).Owner, results);
+        }
+    }
+
+    /// <summary>Runs one whole frame that lasted <paramref name="realDelta"/> seconds.</summary>
+    public void Frame(float realDelta)
+    {
+        _current = this;
+
+        // 1. Clock.
+        Clock.Advance(realDelta);
+
+        // 2. Input and pointer events.
+        Input.BeginFrame();
+        Pointer.Process();
+
+        // 3. First frames, then updates.
+        Lifecycle.RunFirstFrames();
+        Lifecycle.RunUpdates();
+
+        // 4. Routines.
+        Routines.Resume();
+
+        // 5. Tweens.
+        Tweens.Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+
+        // 6. Physics.
+        Physics.Step();
+
+        // 7. End of frame: destructions, then scene loads and unloads.
+        Lifecycle.ProcessDestructions();
+        Scenes.Process();
+    }
+
+    internal int NextInstanceId() => ++_nextInstanceId;
+
+    internal int NextCreationIndex() => ++_nextCreationIndex;
+}
