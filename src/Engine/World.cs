@@ -32,6 +32,9 @@ public sealed class World
         Settings = new SettingsStore(options.DataFolder == null ? null : System.IO.Path.Combine(options.DataFolder, "prefs.json"), Log);
         Random = new Rng(options.Seed);
         Audio = new AudioSettings();
+        Haptics = new HapticsDevice();
+        Analytics = new AnalyticsSink();
+        RenderSettings = new RenderSettings();
         Screen = new Screen();
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Input = new InputState();
@@ -60,7 +63,13 @@ public sealed class World
 
     public AudioSettings Audio { get; }
 
+    public HapticsDevice Haptics { get; }
+
+    public AnalyticsSink Analytics { get; }
+
     public Screen Screen { get; }
+
+    public RenderSettings RenderSettings { get; }
 
     public InputState Input { get; }
 
