@@ -35,6 +35,7 @@ public sealed class World
         Haptics = new HapticsDevice();
         Analytics = new AnalyticsSink();
         RenderSettings = new RenderSettings();
+        RenderPipeline = new RenderPipelineSettings();
         Screen = new Screen();
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Input = new InputState();
@@ -70,6 +71,9 @@ public sealed class World
     public Screen Screen { get; }
 
     public RenderSettings RenderSettings { get; }
+
+    /// <summary>The pipeline settings asset in use (render scale, renderer features); the game may swap it.</summary>
+    public RenderPipelineSettings RenderPipeline { get; set; }
 
     public InputState Input { get; }
 
