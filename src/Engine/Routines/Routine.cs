@@ -25,6 +25,10 @@ public sealed class Routine : IAwaitable
 
     public Behaviour Host { get; }
 
+    internal int LastResumedFrame { get; set; } = -1;
+
+    internal bool IsWaitingOnEndedTarget => _waitKind == WaitKind.Awaitable && _waitTarget is { IsDone: true };
+
     public RoutineState State { get; private set; } = RoutineState.Running;
 
     public bool IsDone => State != RoutineState.Running;
@@ -61,6 +65,7 @@ public sealed class Routine : IAwaitable
     /// <summary>Runs the body up to its next wait.</summary>
     internal void Step(World world)
     {
+        LastResumedFrame = world.Clock.FrameCount;
         object? yielded;
         try
         {

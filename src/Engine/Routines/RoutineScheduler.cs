@@ -68,9 +68,26 @@ public sealed class RoutineScheduler
                     continue;
                 }
 
-                if (r.IsReady(_world))
+                if (r.LastResumedFrame != _world.Clock.FrameCount && r.IsReady(_world))
                 {
                     r.Step(_world);
+                }
+            }
+
+            // A routine that waits for one that ended later in this pass resumes now rather than a frame late.
+            var progressed = true;
+            while (progressed)
+            {
+                progressed = false;
+                for (var i = 0; i < count; i++)
+                {
+                    var r = _running[i];
+                    if (r.State == RoutineState.Running && r.IsWaitingOnEndedTarget && r.LastResumedFrame != _world.Clock.FrameCount
+                        && r.Host.IsAlive && r.Host.Owner.ActiveInHierarchy && r.IsReady(_world))
+                    {
+                        r.Step(_world);
+                        progressed = true;
+                    }
                 }
             }
 
