@@ -1,2 +1,23 @@
-// Benchmarks: `dotnet run -c Release --project bench/Bombslide.Bench -- engine|window`.
-Console.WriteLine("no suite");
+using System.Globalization;
+using Bombslide.Bench;
+
+// Benchmarks print one "name value unit" line per figure, so a script can read them.
+//   dotnet run -c Release --project bench/Bombslide.Bench -- engine
+//   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- window
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+var suite = args.Length > 0 ? args[0] : "engine";
+
+static void Report(string name, double value, string unit) =>
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value} {unit}"));
+
+switch (suite)
+{
+    case "engine":
+        EngineBench.Run(Report);
+        break;
+    default:
+        Console.Error.WriteLine($"unknown suite '{suite}': use engine or window");
+        return 2;
+}
+
+return 0;

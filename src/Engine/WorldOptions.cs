@@ -7,7 +7,7 @@ public sealed class WorldOptions
     public string? DataFolder { get; set; }
 
     /// <summary>Seed of the world's random source.</summary>
-    public int Seed { get; set; } = Environment.TickCount;
+    public int Seed { get; set; }
 
     public bool IsEditor { get; set; }
 
