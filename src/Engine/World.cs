@@ -27,9 +27,14 @@ public sealed class World
         options ??= new WorldOptions();
         _current = this;
         Clock = new Clock();
-        Log = new Log { FrameSource = () => Clock.FrameCount };
+        Log = new Log { FrameSource = () => Clock.FrameCount, TimeSource = () => Clock.UnscaledTime, EchoToConsole = options.LogToConsole };
+        if (options.DataFolder != null)
+        {
+            Log.AttachFile(System.IO.Path.Combine(options.DataFolder, Log.FileName));
+        }
+
         App = new AppInfo { Version = options.Version, IsEditor = options.IsEditor, DataFolder = options.DataFolder };
-        Settings = new SettingsStore(options.DataFolder == null ? null : System.IO.Path.Combine(options.DataFolder, "prefs.json"), Log);
+        Settings = new SettingsStore(options.DataFolder == null ? null : System.IO.Path.Combine(options.DataFolder, SettingsStore.FileName), Log);
         Random = new Rng(options.Seed);
         Audio = new AudioSettings();
         Haptics = new HapticsDevice();

@@ -1,17 +1,37 @@
+using System.Globalization;
+
 namespace Bombslide.Engine.Platform;
 
-/// <summary>The engine's log: ordinary lines, warnings and errors, kept in memory and echoed to its sinks.</summary>
+/// <summary>
+/// The engine's log: ordinary lines, warnings and errors, each with an optional context object.
+/// Entries are kept in memory (tests read them) and echoed to the console and a log file when those
+/// sinks are on. A sink that fails is switched off and reported once; logging never throws at its caller.
+/// </summary>
 public sealed class Log
 {
+    /// <summary>The log file's name inside the data folder.</summary>
+    public const string FileName = "bombslide.log";
+
     private readonly List<LogEntry> _entries = new();
+    private string? _filePath;
+    private bool _inSink;
 
     /// <summary>Frame number stamped on each entry; the world sets it.</summary>
     internal Func<int>? FrameSource { get; set; }
+
+    /// <summary>Seconds since start stamped on file and console lines; the world passes its real-time clock.</summary>
+    internal Func<double>? TimeSource { get; set; }
 
     public IReadOnlyList<LogEntry> Entries => _entries;
 
     /// <summary>Lines at this level and above are kept and echoed.</summary>
     public LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
+
+    /// <summary>Echo lines to the console: warnings and errors to standard error, the rest to standard output.</summary>
+    public bool EchoToConsole { get; set; }
+
+    /// <summary>The file lines are appended to, or null when there is none (or it failed).</summary>
+    public string? FilePath => _filePath;
 
     public event Action<LogEntry>? Written;
 
@@ -34,6 +54,143 @@ public sealed class Log
 
         var entry = new LogEntry(level, message, context, FrameSource?.Invoke() ?? 0);
         _entries.Add(entry);
-        Written?.Invoke(entry);
+
+        // A sink or a listener that logs while being fed must not feed itself forever.
+        if (_inSink)
+        {
+            return;
+        }
+
+        _inSink = true;
+        try
+        {
+            Echo(entry);
+            RaiseWritten(entry);
+        }
+        finally
+        {
+            _inSink = false;
+        }
+    }
+
+    /// <summary>
+    /// Starts appending every line to a file (one line each, flushed as it is written, so a crash loses
+    /// nothing). The file of the previous run is kept beside it as "&lt;name&gt;.1". False, with a warning,
+    /// when the file cannot be opened.
+    /// </summary>
+    public bool AttachFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        _filePath = null;
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (File.Exists(path))
+            {
+                File.Move(path, path + ".1", overwrite: true);
+            }
+
+            File.WriteAllText(path, "");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Warning($"The log file '{path}' cannot be written ({e.Message}); logging to the file is off.");
+            return false;
+        }
+
+        _filePath = path;
+        return true;
+    }
+
+    /// <summary>Stops writing to the log file.</summary>
+    public void DetachFile() => _filePath = null;
+
+    /// <summary>One line as the file and the console show it: time, frame, level, message and context.</summary>
+    public string Format(LogEntry entry)
+    {
+        var time = (TimeSource?.Invoke() ?? 0d).ToString("0.000", CultureInfo.InvariantCulture);
+        var line = $"{time} [{entry.Frame}] {LevelName(entry.Level)} {entry.Message}";
+        return entry.Context == null ? line : line + " | " + DescribeContext(entry.Context);
+    }
+
+    private static string LevelName(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "DEBUG",
+        LogLevel.Info => "INFO",
+        LogLevel.Warning => "WARNING",
+        _ => "ERROR",
+    };
+
+    private static string DescribeContext(object context)
+    {
+        try
+        {
+            return context.ToString() ?? context.GetType().Name;
+        }
+        catch (Exception)
+        {
+            // A context whose description fails must not lose the line it came with.
+            return context.GetType().Name;
+        }
+    }
+
+    private void Echo(LogEntry entry)
+    {
+        if (!EchoToConsole && _filePath == null)
+        {
+            return;
+        }
+
+        var line = Format(entry);
+        if (EchoToConsole)
+        {
+            try
+            {
+                var console = entry.Level >= LogLevel.Warning ? Console.Error : Console.Out;
+                console.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                EchoToConsole = false;
+            }
+        }
+
+        if (_filePath != null)
+        {
+            var path = _filePath;
+            try
+            {
+                File.AppendAllText(path, line + Environment.NewLine);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                _filePath = null;
+                _entries.Add(new LogEntry(LogLevel.Warning, $"The log file '{path}' cannot be written ({e.Message}); logging to the file is off.", null, entry.Frame));
+            }
+        }
+    }
+
+    private void RaiseWritten(LogEntry entry)
+    {
+        var handlers = Written;
+        if (handlers == null)
+        {
+            return;
+        }
+
+        try
+        {
+            handlers(entry);
+        }
+        catch (Exception e)
+        {
+            // A broken listener (an on-screen console, say) must not turn a log line into a crash.
+            _entries.Add(new LogEntry(LogLevel.Error, "A log listener failed: " + e.Message, null, entry.Frame));
+        }
     }
 }

@@ -1,37 +1,193 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
 namespace Bombslide.Engine.Platform;
 
-/// <summary>A key-value store of integers, floats and texts.</summary>
+/// <summary>
+/// A key-value store of integers, floats and texts, kept in memory and written to one JSON file
+/// (an object mapping each key to its number or text) when <see cref="Save"/> is called.
+/// The file is replaced atomically (temporary file, flush, rename), so a crash leaves either the old
+/// file or the new one, never a torn one. A file that cannot be read is moved aside, reported once,
+/// and the store starts empty.
+/// </summary>
 public sealed class SettingsStore
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    /// <summary>The store's file name inside the data folder.</summary>
+    public const string FileName = "prefs.json";
 
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        // Keep non-ASCII text readable in the file; quotes and control characters are still escaped.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly Dictionary<string, SettingsValue> _values = new(StringComparer.Ordinal);
+    private readonly Log _log;
+    private bool _saveFailureReported;
+
+    /// <summary>Loads the file at <paramref name="filePath"/> if there is one; null keeps the store in memory only.</summary>
     public SettingsStore(string? filePath, Log log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         FilePath = filePath;
-        _ = log;
+        _log = log;
+        if (filePath != null)
+        {
+            SettingsFile.Load(filePath, _values, log);
+        }
     }
 
     public string? FilePath { get; }
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    /// <summary>True when values changed since the last successful save (or load).</summary>
+    public bool HasUnsavedChanges { get; private set; }
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    /// <summary>Test seam: runs after the temporary file is written and before it replaces the store file.</summary>
+    internal Action<string>? BeforeCommit { get; set; }
 
-    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public int Count => _values.Count;
 
-    public void SetFloat(string key, float value) => _values[key] = value;
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v.Kind == SettingsValueKind.Int ? v.Int : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public void SetInt(string key, int value) => Put(key, SettingsValue.Of(value));
 
-    public void SetString(string key, string value) => _values[key] = value;
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var v) && v.Kind == SettingsValueKind.Float ? v.Float : defaultValue;
+
+    /// <summary>
+    /// Stores a float. JSON has no NaN or infinity, so such a value could never be read back:
+    /// it is refused with a warning and the key keeps what it had.
+    /// </summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            _log.Warning($"Settings: '{key}' was not set: {value.ToString(CultureInfo.InvariantCulture)} is not a finite number.");
+            return;
+        }
+
+        Put(key, SettingsValue.Of(value));
+    }
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v.Kind == SettingsValueKind.Text ? v.Text! : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(key, SettingsValue.Of(value));
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public void DeleteKey(string key) => _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            HasUnsavedChanges = true;
+        }
+    }
 
-    public void DeleteAll() => _values.Clear();
+    public void DeleteAll()
+    {
+        if (_values.Count == 0)
+        {
+            return;
+        }
 
+        _values.Clear();
+        HasUnsavedChanges = true;
+    }
+
+    /// <summary>
+    /// Writes the store to its file if anything changed. A failed write is logged (once until a write
+    /// succeeds again), leaves the previous file as it was, and keeps the changes for the next save.
+    /// </summary>
     public void Save()
     {
+        if (!HasUnsavedChanges)
+        {
+            return;
+        }
+
+        if (FilePath == null)
+        {
+            HasUnsavedChanges = false;
+            return;
+        }
+
+        if (SettingsFile.TryWrite(FilePath, this, BeforeCommit, out var error))
+        {
+            HasUnsavedChanges = false;
+            _saveFailureReported = false;
+            return;
+        }
+
+        if (!_saveFailureReported)
+        {
+            _saveFailureReported = true;
+            _log.Error($"Settings could not be saved to '{FilePath}': {error}. The previous file is kept; the next save tries again.");
+        }
+    }
+
+    /// <summary>The store as the JSON text its file holds; keys in ordinal order so the file diffs well.</summary>
+    public string ToJson()
+    {
+        using var buffer = new MemoryStream();
+        WriteTo(buffer);
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    internal void WriteTo(Stream stream)
+    {
+        var keys = new List<string>(_values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        using var writer = new Utf8JsonWriter(stream, WriterOptions);
+        writer.WriteStartObject();
+        foreach (var key in keys)
+        {
+            writer.WritePropertyName(key);
+            var value = _values[key];
+            switch (value.Kind)
+            {
+                case SettingsValueKind.Int:
+                    writer.WriteNumberValue(value.Int);
+                    break;
+                case SettingsValueKind.Float:
+                    writer.WriteRawValue(FormatFloat(value.Float), skipInputValidation: true);
+                    break;
+                default:
+                    writer.WriteStringValue(value.Text);
+                    break;
+            }
+        }
+
+        writer.WriteEndObject();
+        writer.Flush();
+    }
+
+    /// <summary>
+    /// The shortest text that reads back as the same float, always with a decimal point or an exponent,
+    /// so that a float stays a float through a save and a load (1f is written "1.0", not "1").
+    /// </summary>
+    internal static string FormatFloat(float value)
+    {
+        var text = value.ToString("R", CultureInfo.InvariantCulture);
+        return text.AsSpan().IndexOfAny('.', 'E', 'e') >= 0 ? text : text + ".0";
+    }
+
+    private void Put(string key, SettingsValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old == value)
+        {
+            return;
+        }
+
+        _values[key] = value;
+        HasUnsavedChanges = true;
     }
 }

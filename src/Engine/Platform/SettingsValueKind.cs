@@ -1,0 +1,8 @@
+namespace Bombslide.Engine.Platform;
+
+internal enum SettingsValueKind
+{
+    Int,
+    Float,
+    Text,
+}

@@ -1,0 +1,134 @@
+using Bombslide.Engine.Hosting;
+using Bombslide.Engine.Platform;
+
+namespace Bombslide.Engine.Tests.Platform;
+
+public sealed class LogTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void The_file_gets_one_line_per_entry_with_time_frame_level_and_context()
+    {
+        var path = _folder.File(Log.FileName);
+        var log = new Log();
+        Assert.True(log.AttachFile(path));
+
+        log.Info("Analytics - Init");
+        log.Warning("no provider", context: "LevelsController");
+        log.Error("line with\nbreak");
+        log.MinimumLevel = LogLevel.Warning;
+        log.Info("dropped");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(4, lines.Length);
+        Assert.Equal("0.000 [0] INFO Analytics - Init", lines[0]);
+        Assert.Equal("0.000 [0] WARNING no provider | LevelsController", lines[1]);
+        Assert.Equal("0.000 [0] ERROR line with", lines[2]);
+        Assert.Equal("break", lines[3]);
+        Assert.Equal(3, log.Entries.Count);
+    }
+
+    [Fact]
+    public void The_previous_runs_file_is_kept_beside_the_new_one()
+    {
+        var path = _folder.File(Log.FileName);
+        var first = new Log();
+        first.AttachFile(path);
+        first.Info("run one");
+
+        var second = new Log();
+        second.AttachFile(path);
+        second.Info("run two");
+
+        Assert.Contains("run one", File.ReadAllText(path + ".1"));
+        Assert.DoesNotContain("run one", File.ReadAllText(path));
+        Assert.Contains("run two", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_file_that_fails_is_switched_off_reported_once_and_logging_goes_on()
+    {
+        var path = _folder.File("sub/" + Log.FileName);
+        var log = new Log();
+        Assert.True(log.AttachFile(path));
+        Directory.Delete(_folder.File("sub"), recursive: true);
+        File.WriteAllText(_folder.File("sub"), "a file where the folder was");
+
+        log.Info("one");
+        log.Info("two");
+
+        Assert.Null(log.FilePath);
+        Assert.Equal(3, log.Entries.Count);
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_reported()
+    {
+        var log = new Log();
+        Directory.CreateDirectory(_folder.File("taken"));
+
+        Assert.False(log.AttachFile(_folder.File("taken")));
+        Assert.Null(log.FilePath);
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
+    }
+
+    [Fact]
+    public void A_failing_listener_or_context_does_not_reach_the_caller()
+    {
+        var log = new Log();
+        log.Written += _ => throw new InvalidOperationException("listener broke");
+        log.AttachFile(_folder.File(Log.FileName));
+
+        log.Info("still fine", new ThrowingContext());
+
+        Assert.Equal("still fine", log.Entries[0].Message);
+        Assert.Contains(log.Entries, e => e.Message.Contains("listener broke"));
+        Assert.EndsWith("| ThrowingContext", File.ReadAllLines(_folder.File(Log.FileName))[0]);
+    }
+
+    [Fact]
+    public void The_world_logs_to_its_data_folder_with_its_frame_and_real_time()
+    {
+        using var host = new HeadlessHost(new WorldOptions { DataFolder = _folder.Path, Seed = 1 });
+        host.Step(30, 0.1f);
+        host.Log.Warning("late");
+
+        var line = File.ReadAllLines(_folder.File(Log.FileName)).Last();
+        Assert.Equal("3.000 [30] WARNING late", line);
+    }
+
+    [Fact]
+    public void Console_echo_sends_warnings_to_standard_error()
+    {
+        var log = new Log { EchoToConsole = true };
+        var oldOut = Console.Out;
+        var oldError = Console.Error;
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        try
+        {
+            Console.SetOut(output);
+            Console.SetError(errors);
+            log.Info("hello");
+            log.Error("bad");
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldError);
+        }
+
+        Assert.Contains("INFO hello", output.ToString());
+        Assert.DoesNotContain("bad", output.ToString());
+        Assert.Contains("ERROR bad", errors.ToString());
+    }
+
+    private sealed class ThrowingContext
+    {
+        public override string ToString() => throw new InvalidOperationException("no description");
+    }
+}

@@ -1,0 +1,268 @@
+using System.Text.Json;
+using Bombslide.Engine.Platform;
+
+namespace Bombslide.Engine.Tests.Platform;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly Log _log = new();
+
+    private string StorePath => _folder.File(SettingsStore.FileName);
+
+    public void Dispose() => _folder.Dispose();
+
+    private SettingsStore Reload() => new(StorePath, _log);
+
+    [Fact]
+    public void Values_keep_their_kind_through_a_save_and_a_load()
+    {
+        var store = Reload();
+        store.SetInt("AH_GA_Level", 7);
+        store.SetInt("negative", int.MinValue);
+        store.SetFloat("whole float", 1f);
+        store.SetFloat("tiny", 1e-30f);
+        store.SetFloat("third", 1f / 3f);
+        store.SetString("Data", "{\"Game\":{\"Level\":{\"Value\":1}}}");
+        store.Save();
+
+        var again = Reload();
+        Assert.Equal(7, again.GetInt("AH_GA_Level"));
+        Assert.Equal(int.MinValue, again.GetInt("negative"));
+        Assert.Equal(1f, again.GetFloat("whole float"));
+        Assert.Equal(0, again.GetInt("whole float", 0));
+        Assert.Equal(1e-30f, again.GetFloat("tiny"));
+        Assert.Equal(1f / 3f, again.GetFloat("third"));
+        Assert.Equal("{\"Game\":{\"Level\":{\"Value\":1}}}", again.GetString("Data"));
+        Assert.Equal(6, again.Count);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("")]
+    [InlineData("quotes \" and \\ backslashes")]
+    [InlineData("line one\nline two\r\n\ttabbed")]
+    [InlineData("Провайдер не выбран! — ü é 漢字 🎮")]
+    [InlineData("\u0000 control \u001f")]
+    public void Odd_keys_and_texts_round_trip(string text)
+    {
+        var store = Reload();
+        store.SetString(text, text);
+        store.SetString("long " + new string('k', 5000), new string('v', 100_000));
+        store.Save();
+
+        var again = Reload();
+        Assert.Equal(text, again.GetString(text, "missing"));
+        Assert.Equal(100_000, again.GetString("long " + new string('k', 5000)).Length);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void The_file_is_one_readable_object_and_floats_carry_a_point()
+    {
+        var store = Reload();
+        store.SetInt("i", 3);
+        store.SetFloat("f", 2f);
+        store.SetString("s", "ü");
+        store.Save();
+
+        var text = File.ReadAllText(StorePath);
+        Assert.Contains("\"f\": 2.0", text);
+        Assert.Contains("\"i\": 3", text);
+        Assert.Contains("\"s\": \"ü\"", text);
+        using var doc = JsonDocument.Parse(text);
+        Assert.Equal(JsonValueKind.Object, doc.RootElement.ValueKind);
+    }
+
+    [Fact]
+    public void Has_delete_and_kind_mismatch()
+    {
+        var store = Reload();
+        store.SetInt("a", 1);
+        store.SetString("b", "x");
+        Assert.True(store.HasKey("a"));
+        Assert.Equal("", store.GetString("a"));
+        Assert.Equal(5f, store.GetFloat("a", 5f));
+
+        store.SetString("a", "now a text");
+        Assert.Equal(9, store.GetInt("a", 9));
+        store.DeleteKey("b");
+        store.Save();
+
+        var again = Reload();
+        Assert.False(again.HasKey("b"));
+        Assert.Equal("now a text", again.GetString("a"));
+        again.DeleteAll();
+        again.Save();
+        Assert.Equal(0, Reload().Count);
+    }
+
+    [Fact]
+    public void Save_writes_only_when_something_changed()
+    {
+        var store = Reload();
+        store.Save();
+        Assert.False(File.Exists(StorePath));
+
+        store.SetInt("Playtime", 5);
+        Assert.True(store.HasUnsavedChanges);
+        store.Save();
+        Assert.False(store.HasUnsavedChanges);
+        var stamp = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(StorePath, stamp);
+
+        store.SetInt("Playtime", 5);
+        store.DeleteKey("absent");
+        store.Save();
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(StorePath));
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_the_previous_file_and_no_temporary_file()
+    {
+        var store = Reload();
+        store.SetInt("Level", 1);
+        store.Save();
+        var before = File.ReadAllText(StorePath);
+
+        store.SetInt("Level", 2);
+        store.BeforeCommit = _ => throw new IOException("disk full");
+        store.Save();
+        store.SetInt("Level", 3);
+        store.Save();
+
+        Assert.Equal(before, File.ReadAllText(StorePath));
+        Assert.Equal(new[] { SettingsStore.FileName }, _folder.Names());
+        Assert.True(store.HasUnsavedChanges);
+        var error = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("disk full", error.Message);
+
+        store.BeforeCommit = null;
+        store.Save();
+        Assert.Equal(3, Reload().GetInt("Level"));
+        Assert.Equal(new[] { SettingsStore.FileName }, _folder.Names());
+    }
+
+    [Fact]
+    public void A_store_whose_target_is_a_folder_reports_and_leaves_no_temporary_file()
+    {
+        Directory.CreateDirectory(StorePath);
+        var store = Reload();
+        store.SetInt("x", 1);
+        store.Save();
+
+        Assert.True(Directory.Exists(StorePath));
+        Assert.Equal(new[] { SettingsStore.FileName }, _folder.Names());
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(1, store.GetInt("x"));
+    }
+
+    [Theory]
+    [InlineData("{ \"Level\": 3, ")]
+    [InlineData("")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"Data\": {\"nested\": 1}}")]
+    [InlineData("{\"Data\": [\"a\"]}")]
+    [InlineData("{\"flag\": true}")]
+    [InlineData("{\"big\": 99999999999}")]
+    [InlineData("\"just a text\"")]
+    public void A_corrupt_file_is_kept_aside_reported_once_and_the_store_starts_empty(string content)
+    {
+        File.WriteAllText(StorePath, content);
+
+        var store = Reload();
+
+        Assert.Equal(0, store.Count);
+        Assert.False(File.Exists(StorePath));
+        var kept = StorePath + ".corrupt-1";
+        Assert.Equal(content, File.ReadAllText(kept));
+        var warning = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(kept, warning.Message);
+
+        store.SetInt("Level", 1);
+        store.Save();
+        Assert.Equal(1, Reload().GetInt("Level"));
+        Assert.Single(_log.Entries);
+        Assert.Equal(content, File.ReadAllText(kept));
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_does_not_overwrite_the_first_one_kept()
+    {
+        File.WriteAllText(StorePath, "first");
+        Reload();
+        File.WriteAllText(StorePath, "second");
+        Reload();
+
+        Assert.Equal("first", File.ReadAllText(StorePath + ".corrupt-1"));
+        Assert.Equal("second", File.ReadAllText(StorePath + ".corrupt-2"));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_crash_is_ignored_and_cleared()
+    {
+        var store = Reload();
+        store.SetInt("Level", 4);
+        store.Save();
+        File.WriteAllText(StorePath + ".tmp", "{\"Level\": 9");
+
+        Assert.Equal(4, Reload().GetInt("Level"));
+        Assert.Equal(new[] { SettingsStore.FileName }, _folder.Names());
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void Hand_edited_files_with_comments_and_exponents_load()
+    {
+        File.WriteAllText(StorePath, "{\n // volume\n \"v\": 5e-1, \"n\": -12, \"t\": \"\\u00e9\",\n}");
+
+        var store = Reload();
+
+        Assert.Equal(0.5f, store.GetFloat("v"));
+        Assert.Equal(-12, store.GetInt("n"));
+        Assert.Equal("é", store.GetString("t"));
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void Non_finite_floats_are_refused_with_a_warning()
+    {
+        var store = Reload();
+        store.SetFloat("f", 2.5f);
+        store.SetFloat("f", float.NaN);
+        store.SetFloat("g", float.PositiveInfinity);
+
+        Assert.Equal(2.5f, store.GetFloat("f"));
+        Assert.False(store.HasKey("g"));
+        Assert.Equal(2, _log.Entries.Count(e => e.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_store_without_a_file_keeps_values_in_memory()
+    {
+        var store = new SettingsStore(null, _log);
+        store.SetInt("a", 1);
+        store.Save();
+
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Empty(_folder.Names());
+    }
+
+    [Fact]
+    public void The_world_keeps_its_store_in_the_data_folder()
+    {
+        using (var host = new Bombslide.Engine.Hosting.HeadlessHost(new WorldOptions { DataFolder = _folder.Path, Seed = 1 }))
+        {
+            host.Settings.SetString("Data", "saved");
+            host.Settings.Save();
+        }
+
+        using var next = new Bombslide.Engine.Hosting.HeadlessHost(new WorldOptions { DataFolder = _folder.Path, Seed = 1 });
+        Assert.Equal("saved", next.Settings.GetString("Data"));
+        Assert.Equal(StorePath, next.Settings.FilePath);
+    }
+}
