@@ -1,7 +1,7 @@
 using Bombslide.Engine.Hosting;
 using Bombslide.Engine.Platform;
 
-namespace Bombslide.Engine.Tests.Platform;
+namespace Bombslide.Engine.Tests.PlatformTests;
 
 public sealed class LogTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Bombslide.Engine.Platform;
 
-namespace Bombslide.Engine.Tests.Platform;
+namespace Bombslide.Engine.Tests.PlatformTests;
 
 public sealed class RngTests
 {

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Bombslide.Engine.Platform;
 
-namespace Bombslide.Engine.Tests.Platform;
+namespace Bombslide.Engine.Tests.PlatformTests;
 
 public sealed class SettingsStoreTests : IDisposable
 {

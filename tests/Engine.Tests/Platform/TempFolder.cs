@@ -1,4 +1,4 @@
-namespace Bombslide.Engine.Tests.Platform;
+namespace Bombslide.Engine.Tests.PlatformTests;
 
 /// <summary>A fresh folder under the system's temporary folder, removed on dispose.</summary>
 internal sealed class TempFolder : IDisposable
