@@ -1,0 +1,10 @@
+namespace Bombslide.Engine.UI;
+
+/// <summary>Which way a slider's value grows across its area.</summary>
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Bombslide.Engine.Scenes;
+
+namespace Bombslide.Engine.UI;
+
+/// <summary>
+/// The UI to draw this frame, in order: canvases by ascending sort order, and within a canvas parents before
+/// children and earlier siblings before later ones, so each item may be painted over the ones before it.
+/// Only active, enabled graphics under enabled canvases whose effective colour is not fully transparent are listed.
+/// </summary>
+public static class UiDrawList
+{
+    /// <summary>Fills <paramref name="items"/> (cleared first); the caller keeps the list, so nothing is allocated once it has grown.</summary>
+    public static void Collect(World world, List<UiDrawItem> items)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(items);
+        items.Clear();
+        var canvases = world.Pointer.Canvases;
+        for (var c = 0; c < canvases.Count; c++)
+        {
+            var canvas = canvases[c];
+            if (canvas.IsRootCanvas && canvas.IsActiveAndEnabled)
+            {
+                CollectTree(canvas.Owner, canvas, 1f, items);
+            }
+        }
+    }
+
+    private static void CollectTree(SceneObject obj, Canvas canvas, float alpha, List<UiDrawItem> items)
+    {
+        if (!UiTree.IsOpenForDrawing(obj, out var group))
+        {
+            return;
+        }
+
+        if (group != null)
+        {
+            alpha *= group.Alpha;
+        }
+
+        // A fully transparent group hides everything below it; no need to walk further.
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
+        var graphic = obj.GetComponent<Graphic>();
+        if (graphic is { Enabled: true, IsAlive: true } && obj.Node is RectNode rect)
+        {
+            var color = graphic.Color * graphic.Tint;
+            color = color.WithAlpha(color.A * alpha);
+            if (color.A > 0f)
+            {
+                var scale = rect.LossyScale;
+                items.Add(new UiDrawItem(
+                    graphic,
+                    canvas,
+                    rect.GetScreenRect(),
+                    ToVector2(rect.Position),
+                    RotationAboutZ(rect.Rotation),
+                    new Vector2(scale.X, scale.Y),
+                    color));
+            }
+        }
+
+        var node = obj.Node;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CollectTree(node.GetChild(i).Owner, canvas, alpha, items);
+        }
+    }
+
+    private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>The turn about the screen's normal, in degrees counter-clockwise; UI only ever turns about z.</summary>
+    private static float RotationAboutZ(Quaternion q)
+    {
+        var radians = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
+        return radians * (180f / MathF.PI);
+    }
+}
