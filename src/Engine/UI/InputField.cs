@@ -72,8 +72,9 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         {
             if (!_labelResolved && IsAlive)
             {
-                _textLabel = FindLabel();
-                _labelResolved = true;
+                // Not found yet (the label may be added after the field): look again next time.
+                _textLabel = FindLabel(Node);
+                _labelResolved = _textLabel != null;
             }
 
             return _textLabel;
@@ -236,15 +237,18 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         }
     }
 
-    private Label? FindLabel()
+    private Label? FindLabel(Node node)
     {
-        var labels = new List<Label>();
-        Owner.GetComponentsInChildren(labels, includeInactive: true);
-        foreach (var label in labels)
+        if (node.Owner.GetComponent<Label>() is { } own && own != _placeholder)
         {
-            if (label != _placeholder)
+            return own;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (FindLabel(node.GetChild(i)) is { } found)
             {
-                return label;
+                return found;
             }
         }
 
