@@ -40,7 +40,7 @@ public sealed class World
         Haptics = new HapticsDevice();
         Analytics = new AnalyticsSink();
         RenderSettings = new RenderSettings();
-        RenderPipeline = new RenderPipelineSettings();
+        RenderPipeline = RenderPipelineSettings.CreateDefault();
         Screen = new Screen();
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Input = new InputState();
@@ -76,6 +76,9 @@ public sealed class World
     public Screen Screen { get; }
 
     public RenderSettings RenderSettings { get; }
+
+    /// <summary>The cameras, renderers, lights, effects and texts enabled now: what the window draws.</summary>
+    public RenderRegistry Rendering { get; } = new();
 
     /// <summary>The pipeline settings asset in use (render scale, renderer features); the game may swap it.</summary>
     public RenderPipelineSettings RenderPipeline { get; set; }

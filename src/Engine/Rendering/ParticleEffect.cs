@@ -1,0 +1,290 @@
+using System.Numerics;
+using Bombslide.Engine.Scenes;
+
+namespace Bombslide.Engine.Rendering;
+
+/// <summary>
+/// A particle emitter simulated by the engine: a burst when it starts (and at each loop), a steady rate
+/// while it emits, particles that fly, fall, shrink and fade over their lifetime. Particles live in world
+/// space, in a fixed array the window reads through <see cref="Particles"/>; nothing is allocated once
+/// the array exists. Advanced by scaled time in the update step and drawn from <see cref="World.Random"/>,
+/// so a seeded run repeats exactly.
+/// </summary>
+public sealed class ParticleEffect : Behaviour
+{
+    private Particle[] _particles = new Particle[64];
+    private int _count;
+    private float _time;
+    private float _emitCarry;
+    private bool _emitting;
+    private bool _playing;
+    private float _duration = 1f;
+
+    /// <summary>Seconds one cycle of emission lasts.</summary>
+    public float Duration
+    {
+        get => _duration;
+        set => _duration = float.IsNaN(value) ? _duration : Math.Max(0.01f, value);
+    }
+
+    /// <summary>Start a new cycle (with its burst) each time one ends, until stopped.</summary>
+    public bool Looping { get; set; }
+
+    /// <summary>Play from the start whenever the effect is enabled (an effect on a pooled object plays when handed out).</summary>
+    public bool PlayOnEnable { get; set; } = true;
+
+    /// <summary>Particles emitted at once when a cycle starts.</summary>
+    public int BurstCount { get; set; } = 12;
+
+    /// <summary>Particles per second emitted during a cycle.</summary>
+    public float EmissionRate { get; set; }
+
+    /// <summary>Seconds each particle lives.</summary>
+    public float StartLifetime { get; set; } = 0.8f;
+
+    /// <summary>World units per second at emission.</summary>
+    public float StartSpeed { get; set; } = 3f;
+
+    /// <summary>0 to 1: how far each particle's speed may differ from <see cref="StartSpeed"/> (0.25 is ±25%).</summary>
+    public float SpeedVariation { get; set; } = 0.25f;
+
+    /// <summary>Side length in world units at emission.</summary>
+    public float StartSize { get; set; } = 0.3f;
+
+    /// <summary>Size at the end of a particle's life as a factor of its start size (0 shrinks it away).</summary>
+    public float SizeOverLifeEnd { get; set; } = 1f;
+
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>Colour at the end of a particle's life; the colour moves linearly from the start colour.</summary>
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+
+    /// <summary>Acceleration in world units per second squared (e.g. (0, −9.81, 0)).</summary>
+    public Vector3 Gravity { get; set; }
+
+    public ParticleShape Shape { get; set; } = ParticleShape.Sphere;
+
+    /// <summary>Radius of the sphere or disc particles start from.</summary>
+    public float ShapeRadius { get; set; } = 0.1f;
+
+    /// <summary>Half-angle of the cone in degrees.</summary>
+    public float ConeAngle { get; set; } = 25f;
+
+    /// <summary>The most particles alive at once; more are not emitted. Changing it reallocates the array.</summary>
+    public int MaxParticles
+    {
+        get => _particles.Length;
+        set
+        {
+            value = Math.Max(1, value);
+            if (value == _particles.Length)
+            {
+                return;
+            }
+
+            var next = new Particle[value];
+            _count = Math.Min(_count, value);
+            Array.Copy(_particles, next, _count);
+            _particles = next;
+        }
+    }
+
+    /// <summary>True from <see cref="Play"/> until it is stopped, or its last cycle is over and every particle has died.</summary>
+    public bool IsPlaying => _playing;
+
+    /// <summary>True while new particles are still being emitted.</summary>
+    public bool IsEmitting => _emitting;
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float Time => _time;
+
+    public int ParticleCount => _count;
+
+    /// <summary>The live particles; valid until the next simulation step.</summary>
+    public ReadOnlySpan<Particle> Particles => new(_particles, 0, _count);
+
+    /// <summary>
+    /// Plays from the beginning: live particles are cleared, the cycle restarts and its burst is emitted
+    /// now. Playing an effect that is playing restarts it. An effect that is not active and enabled stays still.
+    /// </summary>
+    public void Play()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        _count = 0;
+        _time = 0f;
+        _emitCarry = 0f;
+        _emitting = true;
+        _playing = true;
+        Emit(BurstCount);
+    }
+
+    /// <summary>Stops emitting; live particles finish their lives unless <paramref name="clear"/> removes them at once.</summary>
+    public void Stop(bool clear = false)
+    {
+        _emitting = false;
+        if (clear)
+        {
+            _count = 0;
+        }
+
+        _playing = _count > 0;
+    }
+
+    /// <summary>Advances the effect by <paramref name="deltaSeconds"/>; the update step calls it with the scaled frame time.</summary>
+    public void Simulate(float deltaSeconds)
+    {
+        if (!_playing || deltaSeconds <= 0f)
+        {
+            return;
+        }
+
+        AgeParticles(deltaSeconds);
+        if (_emitting)
+        {
+            AdvanceEmission(deltaSeconds);
+        }
+
+        if (!_emitting && _count == 0)
+        {
+            _playing = false;
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        World.Rendering.Add(this);
+        if (PlayOnEnable)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        World.Rendering.Remove(this);
+        Stop(clear: true);
+    }
+
+    protected override void OnUpdate() => Simulate(World.Clock.DeltaTime);
+
+    private void AgeParticles(float dt)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                _particles[i] = _particles[--_count];
+                i--;
+                continue;
+            }
+
+            p.Velocity += Gravity * dt;
+            p.Position += p.Velocity * dt;
+            Shade(ref p);
+        }
+    }
+
+    private void AdvanceEmission(float dt)
+    {
+        var remaining = dt;
+        while (remaining > 0f && _emitting)
+        {
+            var step = Math.Min(remaining, _duration - _time);
+            _emitCarry += EmissionRate * step;
+            _time += step;
+            remaining -= step;
+            EmitCarried();
+            if (_time < _duration)
+            {
+                break;
+            }
+
+            if (!Looping)
+            {
+                _emitting = false;
+                break;
+            }
+
+            _time = 0f;
+            Emit(BurstCount);
+        }
+    }
+
+    private void EmitCarried()
+    {
+        if (_emitCarry < 1f)
+        {
+            return;
+        }
+
+        var n = (int)_emitCarry;
+        _emitCarry -= n;
+        Emit(n);
+    }
+
+    private void Emit(int n)
+    {
+        var rng = World.Random;
+        var origin = Node.Position;
+        var rotation = Node.Rotation;
+        for (var k = 0; k < n && _count < _particles.Length; k++)
+        {
+            Vector3 direction;
+            var position = origin;
+            switch (Shape)
+            {
+                case ParticleShape.Cone:
+                {
+                    var tilt = rng.Range(0f, ConeAngle) * (MathF.PI / 180f);
+                    var around = rng.Range(0f, MathF.PI * 2f);
+                    var (sin, cos) = (MathF.Sin(around), MathF.Cos(around));
+                    direction = Vector3.Transform(new Vector3(MathF.Sin(tilt) * cos, MathF.Cos(tilt), MathF.Sin(tilt) * sin), rotation);
+                    position += Vector3.Transform(new Vector3(cos, 0f, sin) * (ShapeRadius * MathF.Sqrt(rng.Value)), rotation);
+                    break;
+                }
+
+                case ParticleShape.UpBurst:
+                    direction = RandomDirection(rng);
+                    direction.Y = MathF.Abs(direction.Y);
+                    break;
+                default:
+                    direction = RandomDirection(rng);
+                    position += direction * (ShapeRadius * rng.Value);
+                    break;
+            }
+
+            var speed = StartSpeed * (1f + SpeedVariation * rng.Range(-1f, 1f));
+            ref var p = ref _particles[_count++];
+            p = new Particle
+            {
+                Position = position,
+                Velocity = direction * speed,
+                Age = 0f,
+                Lifetime = Math.Max(1e-3f, StartLifetime),
+                StartSize = StartSize,
+            };
+            Shade(ref p);
+        }
+    }
+
+    private void Shade(ref Particle p)
+    {
+        var t = p.Age / p.Lifetime;
+        p.Size = p.StartSize * (1f + (SizeOverLifeEnd - 1f) * t);
+        p.Color = Color.Lerp(StartColor, EndColor, t);
+    }
+
+    private static Vector3 RandomDirection(Platform.Rng rng)
+    {
+        var z = rng.Range(-1f, 1f);
+        var around = rng.Range(0f, MathF.PI * 2f);
+        var r = MathF.Sqrt(Math.Max(0f, 1f - z * z));
+        return new Vector3(r * MathF.Cos(around), r * MathF.Sin(around), z);
+    }
+}
