@@ -195,15 +195,19 @@ public sealed class ParticleEffect : Behaviour
         var remaining = dt;
         while (remaining > 0f && _emitting)
         {
-            var step = Math.Min(remaining, _duration - _time);
+            var left = _duration - _time;
+            var step = Math.Min(remaining, left);
             _emitCarry += EmissionRate * step;
-            _time += step;
             remaining -= step;
             EmitCarried();
-            if (_time < _duration)
+            if (step < left)
             {
+                _time += step;
                 break;
             }
+
+            // Land on the end exactly: time + (duration - time) need not equal duration in floats.
+            _time = _duration;
 
             if (!Looping)
             {

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Bombslide.Engine.Rendering;
+using Bombslide.Engine.Scenes;
+
+namespace Bombslide.Engine.Tests.RenderingTests;
+
+public sealed class CameraTests : IDisposable
+{
+    private readonly RenderTestScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
+
+    private Camera MakeCamera(Vector3 position, Quaternion rotation, bool orthographic = false)
+    {
+        var camera = _scene.Add<Camera>("camera");
+        camera.Node.Position = position;
+        camera.Node.Rotation = rotation;
+        camera.Orthographic = orthographic;
+        return camera;
+    }
+
+    public static TheoryData<Vector3, Vector3, bool> Placements()
+    {
+        var data = new TheoryData<Vector3, Vector3, bool>();
+        foreach (var ortho in new[] { false, true })
+        {
+            data.Add(Vector3.Zero, Vector3.Zero, ortho);
+            data.Add(new Vector3(0f, 12f, -8f), new Vector3(56.31f, 0f, 0f), ortho);
+            data.Add(new Vector3(3f, 1f, 2f), new Vector3(10f, 90f, 0f), ortho);
+            data.Add(new Vector3(-4f, 7f, 9f), new Vector3(30f, 200f, 15f), ortho);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_point_ahead_is_at_the_centre_and_right_and_up_show_right_and_up(Vector3 position, Vector3 euler, bool ortho)
+    {
+        var camera = MakeCamera(position, EulerMath.FromEuler(euler), ortho);
+        var node = camera.Node;
+        var ahead = position + node.Forward * 10f;
+
+        var centre = camera.WorldToScreenPoint(ahead);
+        var right = camera.WorldToScreenPoint(ahead + node.Right);
+        var up = camera.WorldToScreenPoint(ahead + node.Up);
+
+        Assert.Equal(270f, centre.X, 2);
+        Assert.Equal(480f, centre.Y, 2);
+        Assert.Equal(10f, centre.Z, 3);
+        Assert.True(right.X > centre.X + 1f, $"right went to {right.X}");
+        Assert.Equal(centre.Y, right.Y, 2);
+        Assert.True(up.Y > centre.Y + 1f, $"up went to {up.Y}");
+        Assert.Equal(centre.X, up.X, 2);
+    }
+
+    [Fact]
+    public void World_plus_x_is_on_the_right_for_a_camera_behind_and_above_the_arena()
+    {
+        var camera = MakeCamera(new Vector3(0f, 12f, -8f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(12f, 8f)));
+
+        var origin = camera.WorldToScreenPoint(Vector3.Zero);
+        var plusX = camera.WorldToScreenPoint(new Vector3(2f, 0f, 0f));
+        var far = camera.WorldToScreenPoint(new Vector3(0f, 0f, 4f));
+
+        Assert.Equal(270f, origin.X, 2);
+        Assert.Equal(480f, origin.Y, 2);
+        Assert.True(plusX.X > origin.X);
+        Assert.True(far.Y > origin.Y, "cells further forward appear higher on the screen");
+    }
+
+    [Fact]
+    public void Orthographic_size_is_half_the_visible_height()
+    {
+        var camera = MakeCamera(Vector3.Zero, Quaternion.Identity, orthographic: true);
+        camera.OrthographicSize = 4f;
+
+        var top = camera.WorldToScreenPoint(new Vector3(0f, 4f, 50f));
+        var rightEdge = camera.WorldToScreenPoint(new Vector3(4f * camera.Aspect, 0f, 3f));
+
+        Assert.Equal(960f, top.Y, 2);
+        Assert.Equal(540f, rightEdge.X, 2);
+        Assert.Equal(camera.WorldToScreenPoint(new Vector3(1f, 1f, 2f)).X, camera.WorldToScreenPoint(new Vector3(1f, 1f, 200f)).X, 3);
+    }
+
+    [Fact]
+    public void The_vertical_field_of_view_reaches_the_top_edge_and_aspect_follows_the_screen()
+    {
+        var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        camera.FieldOfView = 40f;
+        var z = 7f;
+        var top = camera.WorldToScreenPoint(new Vector3(0f, z * MathF.Tan(20f * MathF.PI / 180f), z));
+        Assert.Equal(960f, top.Y, 1);
+        Assert.Equal(540f / 960f, camera.Aspect, 5);
+
+        _scene.World.Screen.SetSize(1000, 500);
+        Assert.Equal(2f, camera.Aspect, 5);
+        var rightEdge = camera.WorldToScreenPoint(new Vector3(z * MathF.Tan(20f * MathF.PI / 180f) * 2f, 0f, z));
+        Assert.Equal(1000f, rightEdge.X, 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Matrices_rays_and_the_inverse_agree_with_the_projection(bool ortho)
+    {
+        var camera = MakeCamera(new Vector3(1f, 9f, -6f), EulerMath.FromEuler(new Vector3(50f, 15f, 0f)), ortho);
+        var point = new Vector3(2.5f, 0.5f, 1f);
+
+        var screen = camera.WorldToScreenPoint(point);
+        var clip = Vector4.Transform(new Vector4(Vector3.Transform(point, camera.ViewMatrix), 1f), camera.ProjectionMatrix);
+        Assert.Equal(screen.X, (clip.X / clip.W + 1f) * 0.5f * 540f, 2);
+        Assert.Equal(screen.Y, (clip.Y / clip.W + 1f) * 0.5f * 960f, 2);
+        Assert.InRange(clip.Z / clip.W, 0f, 1f);
+
+        var (origin, direction) = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        Assert.Equal(1f, direction.Length(), 4);
+        var closest = origin + direction * Vector3.Dot(point - origin, direction);
+        Assert.True(Vector3.Distance(closest, point) < 1e-3f, $"ray misses by {Vector3.Distance(closest, point)}");
+
+        var back = camera.ScreenToWorldPoint(screen);
+        Assert.True(Vector3.Distance(back, point) < 1e-3f, $"inverse lands at {back}");
+    }
+
+    [Fact]
+    public void The_main_camera_is_looked_up_again_after_it_is_destroyed()
+    {
+        var world = _scene.World;
+        var plain = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        Assert.Null(Camera.Main(world));
+
+        var first = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        first.IsMain = true;
+        var second = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        second.IsMain = true;
+        Assert.Same(first, Camera.Main(world));
+
+        first.Enabled = false;
+        Assert.Same(second, Camera.Main(world));
+        first.Enabled = true;
+
+        world.Destroy(first.Owner);
+        _scene.Host.Step();
+        Assert.Same(second, Camera.Main(world));
+
+        second.Owner.SetActive(false);
+        Assert.Null(Camera.Main(world));
+        Assert.False(plain.IsMain);
+    }
+}
