@@ -14,6 +14,7 @@ switch (suite)
 {
     case "engine":
         EngineBench.Run(Report);
+        UiBench.Run(Report);
         break;
     default:
         Console.Error.WriteLine($"unknown suite '{suite}': use engine or window");

@@ -40,10 +40,11 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     {
         get
         {
-            if (!_targetResolved)
+            // Looked up until found, so an image added after the button is still the one it tints.
+            if (!_targetResolved && IsAlive)
             {
                 _targetGraphic = Owner.GetComponent<Image>();
-                _targetResolved = true;
+                _targetResolved = _targetGraphic != null;
             }
 
             return _targetGraphic;

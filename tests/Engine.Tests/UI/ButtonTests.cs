@@ -102,4 +102,18 @@ public class ButtonTests
 
         Assert.Equal(21, calls);
     }
+
+    [Fact]
+    public void ImageAddedAfterTheButtonIsItsTarget()
+    {
+        using var ui = new UiScene();
+        var rect = ui.Rect("Late", null, 300, 150);
+        var button = rect.Owner.AddComponent<Button>();
+        var image = rect.Owner.AddComponent<Image>();
+
+        ui.Press(UiScene.CentreOf(button));
+
+        Assert.Same(image, button.TargetGraphic);
+        Assert.Equal(button.PressedTint, image.Tint);
+    }
 }
