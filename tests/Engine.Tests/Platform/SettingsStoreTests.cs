@@ -253,6 +253,17 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saving_creates_a_missing_folder()
+    {
+        var path = _folder.File("a/b/" + SettingsStore.FileName);
+        var store = new SettingsStore(path, _log);
+        store.SetInt("x", 1);
+        store.Save();
+
+        Assert.Equal(1, new SettingsStore(path, _log).GetInt("x"));
+    }
+
+    [Fact]
     public void The_world_keeps_its_store_in_the_data_folder()
     {
         using (var host = new Bombslide.Engine.Hosting.HeadlessHost(new WorldOptions { DataFolder = _folder.Path, Seed = 1 }))

@@ -1,0 +1,68 @@
+using Bombslide.Engine.Platform;
+
+namespace Bombslide.Engine.Tests.PlatformTests;
+
+public sealed class JsonTests
+{
+    [Fact]
+    public void A_tree_is_written_compactly_in_declaration_order_without_private_state()
+    {
+        var tree = new SavedTree();
+        tree.Game.Level.Value = 3;
+
+        Assert.Equal("{\"Game\":{\"Level\":{\"Value\":3},\"Coins\":{\"Value\":0}},\"Sound\":true}", Json.ToJson(tree));
+    }
+
+    [Fact]
+    public void Reading_keeps_defaults_for_missing_members_and_ignores_unknown_ones()
+    {
+        var tree = Json.FromJson<SavedTree>("{\"Game\":{\"Coins\":{\"Value\":250},\"Extra\":[1,2]},\"Unknown\":{\"a\":1}}");
+
+        Assert.Equal(250, tree.Game.Coins.Value);
+        Assert.Equal(1, tree.Game.Level.Value);
+        Assert.True(tree.Sound);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"Game\": 5}")]
+    [InlineData("{\"Sound\": \"yes\"}")]
+    public void Text_of_the_wrong_shape_is_reported_not_thrown(string text)
+    {
+        Assert.False(Json.TryFromJson<SavedTree>(text, out var tree, out var error));
+        Assert.Null(tree);
+        Assert.NotEmpty(error);
+    }
+
+    public sealed class SavedTree
+    {
+        public GameTree Game { get; set; } = new();
+
+        public bool Sound { get; set; } = true;
+    }
+
+    public sealed class GameTree
+    {
+        public Cell Level { get; set; } = new() { Value = 1 };
+
+        public Cell Coins { get; set; } = new();
+    }
+
+    public sealed class Cell
+    {
+        private int _value;
+
+        public event Action? Changed;
+
+        public int Value
+        {
+            get => _value;
+            set
+            {
+                _value = value;
+                Changed?.Invoke();
+            }
+        }
+    }
+}
