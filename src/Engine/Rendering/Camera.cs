@@ -7,8 +7,10 @@ namespace Bombslide.Engine.Rendering;
 /// A camera: looks along its node's <see cref="Node.Forward"/> (+Z when unrotated) with its node's
 /// <see cref="Node.Up"/> as up, and shows +X on the right of the screen. View space is left-handed:
 /// x right, y up, z forward (the distance in front of the camera). Clip space after the divide has x and
-/// y in [-1, 1] and depth in [0, 1] from the near to the far plane. A right-handed backend mirrors one
-/// axis in one place; nothing above it sees the difference.
+/// y in [-1, 1] and depth in [0, 1] from the near to the far plane.
+/// A right-handed backend gets the same picture by mirroring world X in one place: every position
+/// (x, y, z) is drawn at (−x, y, z), every rotation (qx, qy, qz, qw) as (qx, −qy, −qz, qw), and its camera
+/// sits at the mirrored position looking along the mirrored forward with the mirrored up.
 /// </summary>
 public sealed class Camera : Behaviour
 {

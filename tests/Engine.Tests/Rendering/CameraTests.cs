@@ -123,6 +123,29 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_right_handed_pipeline_with_world_x_mirrored_draws_the_same_picture()
+    {
+        var camera = MakeCamera(new Vector3(2f, 11f, -7f), EulerMath.FromEuler(new Vector3(55f, 20f, 5f)));
+        static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
+        var eye = Mirror(camera.Node.Position);
+        var view = Matrix4x4.CreateLookAt(eye, eye + Mirror(camera.Node.Forward), Mirror(camera.Node.Up));
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.NearClip, camera.FarClip);
+
+        foreach (var point in new[] { Vector3.Zero, new Vector3(3f, 0f, 1f), new Vector3(-2f, 1f, 4f) })
+        {
+            var clip = Vector4.Transform(new Vector4(Mirror(point), 1f), view * projection);
+            var expected = camera.WorldToScreenPoint(point);
+            Assert.Equal(expected.X, (clip.X / clip.W + 1f) * 0.5f * 540f, 2);
+            Assert.Equal(expected.Y, (clip.Y / clip.W + 1f) * 0.5f * 960f, 2);
+        }
+
+        var q = camera.Node.Rotation;
+        var mirrored = new Quaternion(q.X, -q.Y, -q.Z, q.W);
+        var v = new Vector3(0.3f, -1.2f, 2f);
+        Assert.True(Vector3.Distance(Vector3.Transform(Mirror(v), mirrored), Mirror(Vector3.Transform(v, q))) < 1e-5f);
+    }
+
+    [Fact]
     public void The_main_camera_is_looked_up_again_after_it_is_destroyed()
     {
         var world = _scene.World;
