@@ -43,6 +43,15 @@ public static class UiBench
         report("ui.frame_with_draw_list_us", Math.Round(sw.Elapsed.TotalMilliseconds * 1000 / frames, 1), "us");
         report("ui.draw_items", items.Count, "items");
 
+        sw.Restart();
+        for (var i = 0; i < frames; i++)
+        {
+            UiDrawList.Collect(world, items);
+        }
+
+        sw.Stop();
+        report("ui.draw_list_us", Math.Round(sw.Elapsed.TotalMilliseconds * 1000 / frames, 1), "us");
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(host, world, items, 2000);
         var after = GC.GetAllocatedBytesForCurrentThread();

@@ -86,16 +86,25 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>Places the children now if anything they depend on has changed.</summary>
     public void EnsureLayout()
     {
-        if (_arranging || Node is not RectNode self)
+        if (Node is RectNode self)
         {
-            return;
+            EnsureLayout(self);
+        }
+    }
+
+    /// <summary>Brings the placement up to date and returns the container's rectangle, computed once on the way.</summary>
+    internal Rect EnsureLayout(RectNode self)
+    {
+        var rect = self.Rect;
+        if (_arranging)
+        {
+            return rect;
         }
 
-        var rect = self.Rect;
         var signature = Signature(self);
         if (!_dirty && rect == _lastRect && signature == _lastSignature)
         {
-            return;
+            return rect;
         }
 
         _arranging = true;
@@ -111,6 +120,7 @@ public abstract class LayoutGroup : Behaviour
         _dirty = false;
         _lastRect = rect;
         _lastSignature = signature;
+        return rect;
     }
 
     protected override void OnEnabled() => _dirty = true;

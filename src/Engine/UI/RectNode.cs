@@ -74,11 +74,7 @@ public class RectNode : Node
     /// <summary>The node's own rectangle, relative to its pivot, in its local units.</summary>
     public Rect Rect
     {
-        get
-        {
-            EnsurePlaced();
-            return IsCanvasRoot ? CanvasRootRect() : LocalRectIn(ParentRect());
-        }
+        get => IsCanvasRoot ? CanvasRootRect() : LocalRectIn(PlacedParentRect());
     }
 
     public float Width => Rect.Width;
@@ -100,8 +96,7 @@ public class RectNode : Node
                 return CanvasRootLocalPosition();
             }
 
-            EnsurePlaced();
-            var p = PivotPositionIn(ParentRect());
+            var p = PivotPositionIn(PlacedParentRect());
             return new Vector3(p.X, p.Y, _z);
         }
         set
@@ -112,17 +107,14 @@ public class RectNode : Node
                 return;
             }
 
-            EnsurePlaced();
-            var parent = ParentRect();
-            AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReferenceIn(parent);
+            AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReferenceIn(PlacedParentRect());
         }
     }
 
     /// <summary>Sets the size delta so that the node's rectangle gets this size with its current anchors.</summary>
     public void SetSize(Vector2 size)
     {
-        var parent = ParentRect();
-        SizeDelta = size - parent.Size * (_anchorMax - _anchorMin);
+        SizeDelta = size - PlacedParentRect().Size * (_anchorMax - _anchorMin);
     }
 
     /// <summary>Sets both anchors to one point (the node no longer stretches).</summary>
@@ -136,11 +128,14 @@ public class RectNode : Node
     /// The node's rectangle on the screen, in pixels with the origin bottom-left: positioned around the pivot's
     /// screen point and scaled by the chain's scale. Rotation is not applied (see the draw list's rotation).
     /// </summary>
-    public Rect GetScreenRect()
+    public Rect GetScreenRect() => GetScreenRect(out _, out _);
+
+    /// <summary>The screen rectangle, with the pivot's screen point and the chain's scale it was made from.</summary>
+    public Rect GetScreenRect(out Vector3 pivot, out Vector3 scale)
     {
         var rect = Rect;
-        var pivot = Position;
-        var scale = LossyScale;
+        pivot = Position;
+        scale = LossyScale;
         return new Rect(pivot.X + rect.X * scale.X, pivot.Y + rect.Y * scale.Y, rect.Width * scale.X, rect.Height * scale.Y);
     }
 
@@ -198,7 +193,16 @@ public class RectNode : Node
 
     private Vector2 PivotPositionIn(Rect parent) => AnchorReferenceIn(parent) + _anchoredPosition;
 
-    private Rect ParentRect() => Parent is RectNode p ? p.Rect : default;
+    /// <summary>The parent's rectangle, its layout (if any) brought up to date first; computed once per call.</summary>
+    private Rect PlacedParentRect()
+    {
+        if (Parent is not RectNode p)
+        {
+            return default;
+        }
+
+        return p.ActiveLayout() is { } layout ? layout.EnsureLayout(p) : p.Rect;
+    }
 
     private Rect CanvasRootRect()
     {
@@ -222,7 +226,7 @@ public class RectNode : Node
     {
         if (Parent is RectNode p)
         {
-            p.ActiveLayout()?.EnsureLayout();
+            p.ActiveLayout()?.EnsureLayout(p);
         }
     }
 

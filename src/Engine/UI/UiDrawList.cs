@@ -22,12 +22,19 @@ public static class UiDrawList
             var canvas = canvases[c];
             if (canvas.IsRootCanvas && canvas.IsActiveAndEnabled)
             {
-                CollectTree(canvas.Owner, canvas, 1f, items);
+                var parent = canvas.Node.Parent;
+                var placement = parent == null
+                    ? new Placement(Matrix4x4.Identity, Vector3.One, Quaternion.Identity)
+                    : new Placement(parent.WorldMatrix, parent.LossyScale, parent.Rotation);
+                CollectTree(canvas.Owner, canvas, 1f, placement, items);
             }
         }
     }
 
-    private static void CollectTree(SceneObject obj, Canvas canvas, float alpha, List<UiDrawItem> items)
+    /// <summary>The parent's world placement, carried down the walk so no node climbs its chain again.</summary>
+    private readonly record struct Placement(Matrix4x4 World, Vector3 Scale, Quaternion Rotation);
+
+    private static void CollectTree(SceneObject obj, Canvas canvas, float alpha, Placement parent, List<UiDrawItem> items)
     {
         if (!UiTree.IsOpenForDrawing(obj, out var group))
         {
@@ -45,33 +52,38 @@ public static class UiDrawList
             return;
         }
 
+        var node = obj.Node;
+        var here = new Placement(
+            node.LocalMatrix * parent.World,
+            node.LocalScale * parent.Scale,
+            Quaternion.Normalize(parent.Rotation * node.LocalRotation));
+
         var graphic = obj.GetComponent<Graphic>();
-        if (graphic is { Enabled: true, IsAlive: true } && obj.Node is RectNode rect)
+        if (graphic is { Enabled: true, IsAlive: true } && node is RectNode rect)
         {
             var color = graphic.Color * graphic.Tint;
             color = color.WithAlpha(color.A * alpha);
             if (color.A > 0f)
             {
-                var scale = rect.LossyScale;
+                var local = rect.Rect;
+                var pivot = here.World.Translation;
+                var scale = here.Scale;
                 items.Add(new UiDrawItem(
                     graphic,
                     canvas,
-                    rect.GetScreenRect(),
-                    ToVector2(rect.Position),
-                    RotationAboutZ(rect.Rotation),
+                    new Rect(pivot.X + local.X * scale.X, pivot.Y + local.Y * scale.Y, local.Width * scale.X, local.Height * scale.Y),
+                    new Vector2(pivot.X, pivot.Y),
+                    RotationAboutZ(here.Rotation),
                     new Vector2(scale.X, scale.Y),
                     color));
             }
         }
 
-        var node = obj.Node;
         for (var i = 0; i < node.ChildCount; i++)
         {
-            CollectTree(node.GetChild(i).Owner, canvas, alpha, items);
+            CollectTree(node.GetChild(i).Owner, canvas, alpha, here, items);
         }
     }
-
-    private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
 
     /// <summary>The turn about the screen's normal, in degrees counter-clockwise; UI only ever turns about z.</summary>
     private static float RotationAboutZ(Quaternion q)

@@ -32,4 +32,7 @@ public static class UiObjects
         node.SizeDelta = Vector2.Zero;
         return node;
     }
+
+    /// <summary>The rectangle node of a component's object, or none when the object has a plain node.</summary>
+    public static RectNode? GetRectNode(this Component component) => component.Node as RectNode;
 }
