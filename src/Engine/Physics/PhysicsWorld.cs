@@ -1,15 +1,211 @@
+using System.Numerics;
+using Bombslide.Engine.Scenes;
+
 namespace Bombslide.Engine.Physics;
 
-/// <summary>Colliders, ray casts and trigger contacts.</summary>
+/// <summary>
+/// Colliders, ray casts and trigger contacts. There are no simulated bodies: colliders sit where their
+/// nodes are. Queries always see the nodes' current placement (a bomb placed or a champion moved earlier in
+/// the same frame); only colliders whose node chain changed since the last look are filed again.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly World _world;
+    // Beyond this a ray is as good as endless; the grid walk stops at the last filled cell anyway.
+    private const float UnboundedDistance = 1e7f;
 
-    internal PhysicsWorld(World world) => _world = world;
+    private readonly List<Collider> _colliders = new();
+    private readonly ColliderGrid _grid = new();
+    private readonly TriggerContacts _contacts;
+    private long _syncedPlacementStamp = -1;
+    private bool _shapesChanged;
+    private long _queryStamp;
 
-    /// <summary>Step 6 of the frame: colliders follow their nodes, new trigger overlaps raise contacts.</summary>
+    internal PhysicsWorld(World world)
+    {
+        _ = world;
+        _contacts = new TriggerContacts(this);
+    }
+
+    /// <summary>Colliders taking part right now (enabled, on active objects).</summary>
+    public int ColliderCount => _colliders.Count;
+
+    /// <summary>Overlaps between a trigger and another collider found at the last step.</summary>
+    public int TriggerOverlapCount => _contacts.OverlapCount;
+
+    /// <summary>
+    /// The nearest collider a ray meets within maxDistance, on the layers of the mask (by default every
+    /// layer but the ignore-ray-cast one). Triggers are met like any other collider; a collider the ray
+    /// starts inside is never reported; a zero direction meets nothing.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, LayerMask? mask = null)
+    {
+        hit = default;
+        if (!Prepare(origin, ref direction, ref maxDistance))
+        {
+            return false;
+        }
+
+        var probe = new RayProbe(origin, direction, maxDistance, (mask ?? LayerMask.Default).Value, NextQueryStamp(), null);
+        Cast(ref probe);
+        if (probe.Best == null)
+        {
+            return false;
+        }
+
+        hit = new RayHit(probe.BestDistance, origin + direction * probe.BestDistance, probe.Best);
+        return true;
+    }
+
+    /// <summary>
+    /// Every collider a ray meets within maxDistance, nearest first, into <paramref name="results"/>
+    /// (cleared first); returns how many.
+    /// </summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RayHit> results, float maxDistance = float.PositiveInfinity, LayerMask? mask = null)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (!Prepare(origin, ref direction, ref maxDistance))
+        {
+            return 0;
+        }
+
+        var probe = new RayProbe(origin, direction, maxDistance, (mask ?? LayerMask.Default).Value, NextQueryStamp(), results);
+        Cast(ref probe);
+        results.Sort(RayHitOrder.Instance);
+        return results.Count;
+    }
+
+    /// <summary>The same cast as <see cref="Raycast"/>, testing every collider in turn; the benchmark's yardstick.</summary>
+    internal bool RaycastBruteForce(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, LayerMask? mask = null)
+    {
+        hit = default;
+        if (!Prepare(origin, ref direction, ref maxDistance))
+        {
+            return false;
+        }
+
+        var probe = new RayProbe(origin, direction, maxDistance, (mask ?? LayerMask.Default).Value, NextQueryStamp(), null);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            probe.Test(_colliders[i]);
+        }
+
+        if (probe.Best == null)
+        {
+            return false;
+        }
+
+        hit = new RayHit(probe.BestDistance, origin + direction * probe.BestDistance, probe.Best);
+        return true;
+    }
+
+    /// <summary>Step 6 of the frame: colliders follow their nodes, then new trigger overlaps raise contacts.</summary>
     internal void Step()
     {
-        _ = _world;
+        Sync();
+        _contacts.Step(_colliders, _grid);
     }
+
+    internal void Register(Collider c)
+    {
+        if (c.RegistryIndex >= 0)
+        {
+            return;
+        }
+
+        c.RegistryIndex = _colliders.Count;
+        c.Generation++;
+        c.SyncedStamp = -1;
+        _colliders.Add(c);
+        _shapesChanged = true;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        var index = c.RegistryIndex;
+        if (index < 0)
+        {
+            return;
+        }
+
+        var last = _colliders.Count - 1;
+        if (index != last)
+        {
+            var moved = _colliders[last];
+            _colliders[index] = moved;
+            moved.RegistryIndex = index;
+        }
+
+        _colliders.RemoveAt(last);
+        c.RegistryIndex = -1;
+        _grid.Remove(c);
+    }
+
+    internal void MarkShapeChanged(Collider c)
+    {
+        c.SyncedStamp = -1;
+        _shapesChanged = true;
+    }
+
+    internal long NextQueryStamp() => ++_queryStamp;
+
+    /// <summary>
+    /// Files again every collider whose node, a parent of it, or its own shape changed since the last look.
+    /// When nothing anywhere has moved, this is one comparison.
+    /// </summary>
+    internal void Sync()
+    {
+        var latest = Node.LatestPlacementStamp;
+        if (latest == _syncedPlacementStamp && !_shapesChanged)
+        {
+            return;
+        }
+
+        _syncedPlacementStamp = latest;
+        _shapesChanged = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var stamp = c.Node.ChainPlacementStamp;
+            if (stamp == c.SyncedStamp)
+            {
+                continue;
+            }
+
+            c.SyncedStamp = stamp;
+            c.RefreshWorldShape();
+            _grid.Place(c);
+        }
+    }
+
+    private bool Prepare(Vector3 origin, ref Vector3 direction, ref float maxDistance)
+    {
+        var lengthSquared = direction.LengthSquared();
+        if (!(lengthSquared > 1e-12f) || !float.IsFinite(lengthSquared) || !IsFinite(origin) || !(maxDistance >= 0f))
+        {
+            return false;
+        }
+
+        direction /= MathF.Sqrt(lengthSquared);
+        if (maxDistance > UnboundedDistance)
+        {
+            maxDistance = float.PositiveInfinity;
+        }
+
+        Sync();
+        return true;
+    }
+
+    private void Cast(ref RayProbe probe)
+    {
+        var large = _grid.Large;
+        for (var i = 0; i < large.Count; i++)
+        {
+            probe.Test(large[i]);
+        }
+
+        _grid.Walk(probe.Origin, probe.Direction, probe.MaxDistance, ref probe);
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

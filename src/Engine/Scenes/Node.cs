@@ -15,6 +15,10 @@ public class Node
     private Vector3 _localScale = Vector3.One;
     private SceneObject? _owner;
 
+    // Every placement change draws a fresh number from one rising counter, so physics can tell whether a
+    // node or any of its parents moved since it last looked by comparing the largest number along the chain.
+    private static long _placementCounter;
+
     public SceneObject Owner => _owner ?? throw new InvalidOperationException("This node belongs to no scene object.");
 
     public Node? Parent => _parent;
@@ -43,19 +47,31 @@ public class Node
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            TouchPlacement();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            TouchPlacement();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            TouchPlacement();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -143,6 +159,7 @@ public class Node
                 parentScale.Z == 0 ? scale.Z : scale.Z / parentScale.Z);
         }
 
+        TouchPlacement();
         OnParentChanged();
         _owner?.Reparented(oldScene, wasRoot);
     }
@@ -194,11 +211,39 @@ public class Node
         return false;
     }
 
+    /// <summary>The latest placement number handed out to any node.</summary>
+    internal static long LatestPlacementStamp => Interlocked.Read(ref _placementCounter);
+
+    /// <summary>The number drawn by this node's last change of local placement or parent.</summary>
+    internal long PlacementStamp { get; private set; }
+
+    /// <summary>The largest placement number along the chain up to the root: it changes whenever the world placement may have.</summary>
+    internal long ChainPlacementStamp
+    {
+        get
+        {
+            var stamp = PlacementStamp;
+            for (var p = _parent; p != null; p = p._parent)
+            {
+                if (p.PlacementStamp > stamp)
+                {
+                    stamp = p.PlacementStamp;
+                }
+            }
+
+            return stamp;
+        }
+    }
+
+    /// <summary>Records a change of placement; a node that keeps its placement another way calls this itself.</summary>
+    protected void TouchPlacement() => PlacementStamp = Interlocked.Increment(ref _placementCounter);
+
     internal void Bind(SceneObject owner) => _owner = owner;
 
     internal void DetachForDestruction()
     {
         _parent?._children.Remove(this);
         _parent = null;
+        TouchPlacement();
     }
 }
