@@ -1,0 +1,236 @@
+using System.Numerics;
+using Bombslide.Engine.Physics;
+using Bombslide.Engine.Scenes;
+using Bombslide.Engine.Tests.Support;
+using static Bombslide.Engine.Tests.Physics.PhysicsFixture;
+
+namespace Bombslide.Engine.Tests.Physics;
+
+public class TriggerContactTests
+{
+    private static ContactRecorder Listen(Collider c, List<string> journal, Action<Collider>? handler = null) =>
+        c.Owner.AddComponent(new ContactRecorder { Journal = journal, Handler = handler });
+
+    [Fact]
+    public void A_new_overlap_reaches_both_sides_once_and_counts_again_after_it_ends()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        var champion = Sphere(w, "champion", new Vector3(-3, 0, 0), 0.4f, trigger: true);
+        var bonus = Box(w, "bonus", Vector3.Zero, new Vector3(0.5f));
+        Listen(champion, journal);
+        Listen(bonus, journal);
+        host.Step();
+        Assert.Empty(journal);
+
+        champion.Node.Position = new Vector3(-0.2f, 0, 0);
+        host.Step(3);
+        Assert.Equal(new[] { "bonus<-champion@2", "champion<-bonus@2" }, journal.OrderBy(s => s));
+
+        journal.Clear();
+        champion.Node.Position = new Vector3(3, 0, 0);
+        host.Step();
+        champion.Node.Position = new Vector3(0.1f, 0, 0);
+        host.Step(2);
+        Assert.Equal(2, journal.Count);
+        Assert.All(journal, line => Assert.EndsWith("@6", line));
+    }
+
+    [Fact]
+    public void Every_listener_on_each_object_hears_the_contact()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        var fire = Box(w, "fire", Vector3.Zero, trigger: true);
+        var champion = Box(w, "champion", Vector3.Zero, new Vector3(0.6f));
+        Listen(fire, journal);
+        Listen(champion, journal);
+        var second = Listen(champion, journal);
+        second.Enabled = false;
+
+        host.Step();
+
+        // Disabled listeners still hear contacts; only disabled colliders are out.
+        Assert.Equal(new[] { "champion<-fire@1", "champion<-fire@1", "fire<-champion@1" }, journal.OrderBy(s => s));
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 2)]
+    public void Only_overlaps_with_a_trigger_raise_contacts(bool firstIsTrigger, bool secondIsTrigger, int expected)
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        Listen(Box(w, "a", Vector3.Zero, trigger: firstIsTrigger), journal);
+        Listen(Box(w, "b", new Vector3(0.5f, 0, 0), trigger: secondIsTrigger), journal);
+
+        host.Step(2);
+
+        Assert.Equal(expected, journal.Count);
+    }
+
+    [Fact]
+    public void Colliders_in_neighbouring_cells_only_touch_and_raise_nothing()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        Listen(Box(w, "fire", Vector3.Zero, trigger: true), journal);
+        Listen(Box(w, "box", new Vector3(1, 0, 0)), journal);
+        Listen(Sphere(w, "champion", new Vector3(0, 0, 1), 0.5f), journal);
+        Listen(Box(w, "inside", Vector3.Zero, new Vector3(0.3f)), journal);
+
+        host.Step();
+
+        Assert.Equal(new[] { "fire<-inside@1", "inside<-fire@1" }, journal.OrderBy(s => s));
+    }
+
+    [Fact]
+    public void Colliders_of_one_object_do_not_contact_each_other()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        var body = Box(w, "champion", Vector3.Zero);
+        var contact = body.Owner.AddComponent<SphereCollider>();
+        contact.IsTrigger = true;
+        Listen(body, journal);
+
+        host.Step();
+
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void Disabled_colliders_and_inactive_objects_take_part_in_nothing_and_coming_back_is_a_new_overlap()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        var fire = Box(w, "fire", Vector3.Zero, trigger: true);
+        var champion = Sphere(w, "champion", Vector3.Zero, 0.4f);
+        var bonus = Box(w, "bonus", new Vector3(0.2f, 0, 0), new Vector3(0.5f));
+        Listen(fire, journal);
+        Listen(champion, journal);
+        Listen(bonus, journal);
+        champion.Enabled = false;
+        bonus.Owner.SetActive(false);
+
+        host.Step();
+        Assert.Empty(journal);
+
+        champion.Enabled = true;
+        host.Step();
+        Assert.Equal(new[] { "champion<-fire@2", "fire<-champion@2" }, journal.OrderBy(s => s));
+
+        // Off and on again between two steps, while still overlapping: a new overlap all the same.
+        journal.Clear();
+        champion.Enabled = false;
+        champion.Enabled = true;
+        bonus.Owner.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "bonus<-fire@3", "champion<-fire@3", "fire<-bonus@3", "fire<-champion@3" }, journal.OrderBy(s => s));
+    }
+
+    [Fact]
+    public void An_object_destroyed_this_frame_still_makes_contacts_in_that_frame()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        var bonus = Box(w, "bonus", new Vector3(5, 0, 0), new Vector3(0.5f), trigger: true);
+        var champion = Sphere(w, "champion", Vector3.Zero, 0.4f);
+        Listen(bonus, journal);
+        Listen(champion, journal);
+        var driver = w.CreateObject("driver").AddComponent(new RecordingBehaviour());
+        host.Step();
+
+        driver.OnUpdateAction = () =>
+        {
+            if (w.Clock.FrameCount == 2)
+            {
+                bonus.Owner.Destroy();
+                champion.Node.Position = new Vector3(5, 0, 0);
+            }
+        };
+        host.Step(2);
+
+        Assert.Equal(new[] { "bonus<-champion@2", "champion<-bonus@2" }, journal.OrderBy(s => s));
+        Assert.False(bonus.IsInPhysics);
+    }
+
+    [Fact]
+    public void Contacts_go_one_at_a_time_so_each_sees_what_the_last_one_changed()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        var gameOver = false;
+        var champion = Sphere(w, "champion", Vector3.Zero, 0.4f);
+        Box(w, "fire A", Vector3.Zero, trigger: true);
+        Box(w, "fire B", new Vector3(0.3f, 0, 0), trigger: true);
+        var bonus = Box(w, "bonus", new Vector3(-0.3f, 0, 0), new Vector3(0.5f), trigger: true);
+        Listen(champion, journal, other =>
+        {
+            if (other.Owner.Name.StartsWith("fire", StringComparison.Ordinal))
+            {
+                journal.Add(gameOver ? "already over" : "dies");
+                gameOver = true;
+            }
+            else
+            {
+                // Taking the bonus switches it off at once: it must not raise its own side afterwards.
+                other.Enabled = false;
+            }
+        });
+        Listen(bonus, journal);
+
+        host.Step();
+
+        // In the colliders' creation order: champion with fire A, then fire B, then the bonus.
+        Assert.Equal(new[] { "champion<-fire A@1", "dies", "champion<-fire B@1", "already over", "champion<-bonus@1" }, journal);
+    }
+
+    [Fact]
+    public void A_handler_that_fails_is_logged_and_the_other_contacts_still_go_out()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        var fire = Box(w, "fire", Vector3.Zero, trigger: true);
+        var champion = Sphere(w, "champion", Vector3.Zero, 0.4f);
+        Listen(fire, journal, _ => throw new InvalidOperationException("boom"));
+        Listen(champion, journal);
+
+        host.Step();
+
+        Assert.Equal(new[] { "champion<-fire@1", "fire<-champion@1" }, journal.OrderBy(s => s));
+        Assert.Contains(w.Log.Entries, e => e.Message.Contains("boom", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Overlaps_follow_nodes_moved_during_the_frame_and_large_triggers_still_work()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        var zone = Box(w, "zone", Vector3.Zero, new Vector3(30, 1, 30), trigger: true);
+        var walker = Sphere(w, "walker", new Vector3(40, 0, 0), 0.3f);
+        Listen(zone, journal);
+        host.Step();
+        Assert.Empty(journal);
+
+        for (var i = 0; i < 5; i++)
+        {
+            walker.Node.Position -= new Vector3(5, 0, 0);
+            host.Step();
+        }
+
+        Assert.Equal(new[] { "zone<-walker@6" }, journal);
+        Assert.Equal(1, w.Physics.TriggerOverlapCount);
+    }
+}
