@@ -1,23 +1,281 @@
 namespace Bombslide.Engine.Tweens;
 
-/// <summary>Advances every running tween and sequence once per frame.</summary>
+/// <summary>
+/// Runs every tween and sequence of one world. A tween started in a frame first moves in the next frame's tween
+/// step (so even a zero-length tween takes effect, and completes, a frame after it was asked for); its update,
+/// completion and end callbacks are all delivered from that step, or from a kill call. Ended tweens go back to
+/// pools, so starting and finishing tweens in steady state allocates nothing.
+/// </summary>
 public sealed class TweenRunner
 {
     private readonly World _world;
+    private readonly List<TweenCore> _running = new();
+    private int _busy;
 
     internal TweenRunner(World world) => _world = world;
+
+    /// <summary>Top-level tweens and sequences that have not ended yet.</summary>
+    public int RunningCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < _running.Count; i++)
+            {
+                var c = _running[i];
+                if (c.Alive && c.Parent == null && !c.Pooled)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
+    }
+
+    internal World World => _world;
+
+    internal TweenPool<VectorTweener> Vectors { get; } = new();
+
+    internal TweenPool<RotationTweener> Rotations { get; } = new();
+
+    internal TweenPool<RotateByTweener> RotateBys { get; } = new();
+
+    internal TweenPool<ColorTweener> Colors { get; } = new();
+
+    internal TweenPool<FloatTweener> Floats { get; } = new();
+
+    internal TweenPool<ShakeTweener> Shakes { get; } = new();
+
+    internal TweenPool<JumpTweener> Jumps { get; } = new();
+
+    internal TweenPool<SequenceCore> Sequences { get; } = new();
+
+    /// <summary>Any number, from the getter's value when the tween starts to <paramref name="end"/>.</summary>
+    /// <param name="target">What the tween counts as animating, for <see cref="KillTarget"/> and the destroyed-target check.</param>
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration, object? target = null)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var core = Floats.Rent();
+        core.Setup(this, getter, setter, end, duration, target);
+        return Track(core);
+    }
+
+    /// <summary>An empty sequence; parts are added until it starts in the next frame's tween step.</summary>
+    public Sequence NewSequence()
+    {
+        var core = Sequences.Rent();
+        core.Setup(this);
+        Track(core);
+        return new Sequence(core);
+    }
+
+    public Tween TweenColor(IColorTarget target, Color end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var core = Colors.Rent();
+        core.Setup(this, target, end, duration);
+        return Track(core);
+    }
+
+    /// <summary>The alpha of the target's colour; red, green and blue stay as they are at each step.</summary>
+    public Tween TweenAlpha(IColorTarget target, float end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var core = Colors.Rent();
+        core.SetupAlpha(this, target, end, duration);
+        return Track(core);
+    }
+
+    public Tween TweenAlpha(IAlphaTarget target, float end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var core = Floats.Rent();
+        core.Setup(this, target, end, duration);
+        return Track(core);
+    }
+
+    public Tween TweenFill(IFillTarget target, float end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var core = Floats.Rent();
+        core.Setup(this, target, end, duration);
+        return Track(core);
+    }
+
+    /// <summary>
+    /// Ends every running tween and sequence, inside this call. With <paramref name="complete"/> each first jumps to
+    /// its end state (an endless loop: the end of the loop in progress) and runs its completion. Tweens that those
+    /// callbacks start keep running.
+    /// </summary>
+    public void KillAll(bool complete)
+    {
+        _busy++;
+        try
+        {
+            var count = _running.Count;
+            for (var i = 0; i < count; i++)
+            {
+                Kill(_running[i], complete);
+            }
+        }
+        finally
+        {
+            _busy--;
+        }
+
+        Compact();
+    }
+
+    /// <summary>
+    /// Ends the top-level tweens whose target is <paramref name="target"/> itself (a node's tweens, not those of its
+    /// material; parts of sequences go with their sequence). Returns how many ended.
+    /// </summary>
+    public int KillTarget(object target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var killed = 0;
+        _busy++;
+        try
+        {
+            var count = _running.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var core = _running[i];
+                if (core is Tweener t && ReferenceEquals(t.Target, target) && core.Alive && core.Parent == null)
+                {
+                    Kill(core, complete);
+                    killed++;
+                }
+            }
+        }
+        finally
+        {
+            _busy--;
+        }
+
+        Compact();
+        return killed;
+    }
 
     /// <summary>Step 5 of the frame.</summary>
     internal void Advance(float scaledDelta, float realDelta)
     {
-        _ = _world;
-        _ = scaledDelta;
-        _ = realDelta;
+        var frame = _world.Clock.FrameCount;
+        _busy++;
+        try
+        {
+            // Tweens started during this loop (by callbacks) join after it and wait for the next frame.
+            var count = _running.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var core = _running[i];
+                if (!core.Alive || core.Parent != null || core.Pooled || core.CreatedFrame >= frame)
+                {
+                    continue;
+                }
+
+                var dt = core.RealTime ? realDelta : scaledDelta;
+                if (dt <= 0f && core.Started)
+                {
+                    continue;
+                }
+
+                core.Elapsed += dt;
+                core.Goto(core.Elapsed);
+                if (core.Alive && (core.TargetLost || core.PassCompleted))
+                {
+                    End(core);
+                }
+            }
+        }
+        finally
+        {
+            _busy--;
+        }
+
+        Compact();
     }
 
-    /// <summary>Kills every running tween; with <paramref name="complete"/> each jumps to its end and completes first.</summary>
-    public void KillAll(bool complete)
+    internal void Kill(TweenCore core, bool complete)
     {
-        _ = complete;
+        if (!core.Alive || core.Parent != null || core.Pooled || core.Completing)
+        {
+            return;
+        }
+
+        if (complete && !core.TargetLost)
+        {
+            // A kill from the tween's own callbacks while it jumps to its end must not start over.
+            core.Completing = true;
+            if (!double.IsPositiveInfinity(core.FullDuration))
+            {
+                core.Goto(core.FullDuration);
+            }
+            else
+            {
+                core.FinishLoopInProgress();
+                if (core.Alive && !core.TargetLost && !core.PassCompleted)
+                {
+                    core.PassCompleted = true;
+                    core.Completed.Invoke(_world);
+                }
+            }
+
+            if (!core.Alive)
+            {
+                return;
+            }
+        }
+
+        End(core);
+    }
+
+    internal Tween Track(TweenCore core)
+    {
+        if (!core.InRunnerList)
+        {
+            core.InRunnerList = true;
+            _running.Add(core);
+        }
+
+        return new Tween(core);
+    }
+
+    private void End(TweenCore core)
+    {
+        var ended = core.Ended;
+        core.Die();
+        ended.Invoke(_world);
+    }
+
+    /// <summary>Drops ended and nested cores from the list; ended top-level ones go back to their pools.</summary>
+    private void Compact()
+    {
+        if (_busy > 0)
+        {
+            return;
+        }
+
+        var kept = 0;
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var core = _running[i];
+            if (core.Alive && core.Parent == null && !core.Pooled)
+            {
+                _running[kept++] = core;
+                continue;
+            }
+
+            core.InRunnerList = false;
+            if (!core.Alive && core.Parent == null && !core.Pooled)
+            {
+                core.Recycle();
+            }
+        }
+
+        _running.RemoveRange(kept, count - kept);
     }
 }
