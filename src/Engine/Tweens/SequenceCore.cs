@@ -334,7 +334,13 @@ internal sealed class SequenceCore : TweenCore
                 continue;
             }
 
+            // A part wholly before this point still stands at its end; only the one covering it may write.
             var local = q - e.Start;
+            if (local >= part.FullDuration - TimeEpsilon)
+            {
+                continue;
+            }
+
             if (local <= 0d)
             {
                 local = 0d;
