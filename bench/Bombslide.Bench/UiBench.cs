@@ -9,7 +9,8 @@ namespace Bombslide.Bench;
 
 /// <summary>
 /// A HUD-sized UI (buttons with captions, a 16 × 9 grid of layout-placed cells, a cover group) with the pointer
-/// held and dragging every frame: cost and garbage of the pointer events plus the window's draw list.
+/// dragging and a button pressed and released every few frames: cost and garbage of the pointer events plus the
+/// window's draw list.
 /// </summary>
 public static class UiBench
 {
@@ -23,6 +24,11 @@ public static class UiBench
         {
         }
     }
+
+    // Button 10 sits at anchored (0, 700) on a 540 × 960 screen (scale 0.5).
+    private static readonly Vector2 ButtonCentre = new(270, 480 + 350);
+
+    public static int Clicks { get; private set; }
 
     public static void Run(Action<string, double, string> report)
     {
@@ -56,13 +62,32 @@ public static class UiBench
         Frames(host, world, items, 2000);
         var after = GC.GetAllocatedBytesForCurrentThread();
         report("ui.frame_alloc_bytes", Math.Round((after - before) / 2000.0, 1), "B/frame");
+        report("ui.clicks", Clicks, "clicks");
     }
 
     private static void Frames(HeadlessHost host, World world, List<UiDrawItem> items, int count)
     {
         for (var i = 0; i < count; i++)
         {
-            host.PointerMove(new Vector2(540 + (i % 40), 960 + (i % 25)));
+            switch (i % 30)
+            {
+                case 0:
+                    host.PointerUp(new Vector2(540, 960));
+                    break;
+                case 1:
+                    host.PointerDown(ButtonCentre);
+                    break;
+                case 5:
+                    host.PointerUp(ButtonCentre);
+                    break;
+                case 6:
+                    host.PointerDown(new Vector2(540, 960));
+                    break;
+                default:
+                    host.PointerMove(new Vector2(540 + (i % 40), 960 + (i % 25)));
+                    break;
+            }
+
             host.Step();
             UiDrawList.Collect(world, items);
         }
@@ -78,7 +103,7 @@ public static class UiBench
         {
             var button = world.CreateRect("Button " + i, root, new Vector2(200, 120), new Vector2(-400 + 40 * i, 700));
             button.Owner.AddComponent<Image>().Sprite = Sprite.Rounded("button", 24);
-            button.Owner.AddComponent<Button>();
+            button.Owner.AddComponent<Button>().OnClick.AddListener(() => Clicks++);
             world.CreateStretched("Caption", button).Owner.AddComponent<Label>().Text = "Play";
         }
 

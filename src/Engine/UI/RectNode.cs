@@ -206,12 +206,14 @@ public class RectNode : Node
 
     private Rect CanvasRootRect()
     {
+        SyncCanvasRootScale();
         var size = Canvas.ReferenceSizeFor(Owner.World.Screen);
         return new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
     }
 
     private Vector3 CanvasRootLocalPosition()
     {
+        SyncCanvasRootScale();
         var screen = Owner.World.Screen;
         var centre = new Vector3(screen.Width * 0.5f, screen.Height * 0.5f, _z);
         if (Parent == null || !Matrix4x4.Invert(Parent.WorldMatrix, out var inverse))
@@ -220,6 +222,20 @@ public class RectNode : Node
         }
 
         return Vector3.Transform(centre, inverse);
+    }
+
+    /// <summary>
+    /// The canvas sets the root's scale when it is created and when the screen changes; a canvas still being
+    /// composed has not been created yet, so reads keep the scale right in the meantime.
+    /// </summary>
+    private void SyncCanvasRootScale()
+    {
+        var f = Canvas.ScaleFactorFor(Owner.World.Screen);
+        var scale = LocalScale;
+        if (scale.X != f || scale.Y != f)
+        {
+            LocalScale = new Vector3(f, f, scale.Z);
+        }
     }
 
     private void EnsurePlaced()

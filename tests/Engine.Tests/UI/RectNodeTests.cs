@@ -71,6 +71,29 @@ public class RectNodeTests
     }
 
     [Fact]
+    public void PlacementIsRightWhileTheSceneIsStillBeingComposed()
+    {
+        using var host = new Bombslide.Engine.Hosting.HeadlessHost();
+        host.World.Screen.SetSize(540, 960);
+        var during = Vector3.Zero;
+        RectNode? icon = null;
+        host.World.Scenes.SetBuildList(new[]
+        {
+            new Bombslide.Engine.Scenes.SceneDefinition("Main", "test", c =>
+            {
+                var canvas = c.World.CreateCanvas("Canvas");
+                icon = c.World.CreateRect("Icon", canvas.Node, new Vector2(100, 100), new Vector2(200, -400));
+                during = icon.Position;
+            }),
+        });
+
+        host.World.Scenes.LoadScene(0);
+
+        Assert.Equal(new Vector3(370, 280, 0), during);
+        Assert.Equal(during, icon!.Position);
+    }
+
+    [Fact]
     public void LocalPositionIsThePivotRelativeToTheParentPivotAndWritesTheAnchoredPosition()
     {
         using var ui = new UiScene();
