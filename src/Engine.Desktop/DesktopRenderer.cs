@@ -1,0 +1,46 @@
+using Raylib_cs;
+
+namespace Bombslide.Engine.Desktop;
+
+/// <summary>
+/// One frame's picture: gather the world's model, draw the 3D scene (through the render-scale target
+/// and post pass when they are in use), then the UI canvases at full resolution on top.
+/// </summary>
+internal sealed class DesktopRenderer : IDisposable
+{
+    private readonly FrameScene _scene = new();
+    private readonly WorldExtractor _extractor = new();
+    private readonly FontSet _fonts;
+    private readonly SceneRenderer _sceneRenderer;
+    private readonly PostProcessor _post;
+    private readonly UiRenderer _ui;
+    private PostSettings _postSettings;
+
+    public DesktopRenderer(World world)
+    {
+        _fonts = FontSet.Load(message => world.Log.Warning(message));
+        _sceneRenderer = new SceneRenderer(_fonts);
+        _post = new PostProcessor();
+        _ui = new UiRenderer(_fonts);
+    }
+
+    public FontSet Fonts => _fonts;
+
+    public void Draw(World world, int width, int height)
+    {
+        _postSettings.Reset();
+        _extractor.Extract(world, _scene, ref _postSettings, out var renderScale);
+        var (w, h) = _post.Begin(width, height, renderScale, _postSettings);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(_scene.SkyHorizon));
+        _sceneRenderer.Draw(_scene, w, h);
+        _post.End(width, height, _postSettings);
+        _ui.Draw(world, width, height);
+    }
+
+    public void Dispose()
+    {
+        _sceneRenderer.Dispose();
+        _post.Dispose();
+        _fonts.Dispose();
+    }
+}

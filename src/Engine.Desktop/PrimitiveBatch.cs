@@ -1,0 +1,74 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Bombslide.Engine.Desktop;
+
+/// <summary>
+/// Feeds unit primitives into Raylib's immediate-mode batch with their vertices already transformed to
+/// world space on the CPU. Everything drawn with one shader then goes out in a handful of draw calls,
+/// which matters: separate model draws into a render texture halved the frame rate.
+/// </summary>
+internal static class PrimitiveBatch
+{
+    /// <summary>Emits a primitive placed by an engine world matrix, mirrored into Raylib's space.</summary>
+    public static void Emit(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color)
+    {
+        UnitMeshes.Get(kind, out var positions, out var normals);
+        var normalMatrix = NormalMatrix(world);
+        Rlgl.CheckRenderBatchLimit(positions.Length);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < positions.Length; i += 3)
+        {
+            // The X mirror reverses winding; emitting corners a, c, b turns it back.
+            Vertex(positions[i], normals[i], world, normalMatrix);
+            Vertex(positions[i + 2], normals[i + 2], world, normalMatrix);
+            Vertex(positions[i + 1], normals[i + 1], world, normalMatrix);
+        }
+
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// A textured quad in Raylib space (corners already mirrored), for blob shadows, particles and glyphs.
+    /// Corners go bottom-left, bottom-right, top-right, top-left as seen from the front.
+    /// </summary>
+    public static void Quad(Vector3 bl, Vector3 br, Vector3 tr, Vector3 tl, Vector2 uvMin, Vector2 uvMax, Raylib_cs.Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0f, 1f, 0f);
+        Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
+        Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
+        Rlgl.TexCoord2f(uvMax.X, uvMax.Y);
+        Rlgl.Vertex3f(br.X, br.Y, br.Z);
+        Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
+        Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
+        Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
+        Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
+        Rlgl.End();
+    }
+
+    /// <summary>Normals follow the inverse transpose, so squashed boxes keep flat, correct shading.</summary>
+    public static Matrix4x4 NormalMatrix(in Matrix4x4 world)
+    {
+        var m = world;
+        m.M41 = m.M42 = m.M43 = 0f;
+        return Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
+    }
+
+    private static void Vertex(Vector3 p, Vector3 n, in Matrix4x4 world, in Matrix4x4 normalMatrix)
+    {
+        var wp = Vector3.Transform(p, world);
+        var wn = Vector3.TransformNormal(n, normalMatrix);
+        var len = wn.Length();
+        if (len > 1e-8f)
+        {
+            wn /= len;
+        }
+
+        Rlgl.Normal3f(-wn.X, wn.Y, wn.Z);
+        Rlgl.Vertex3f(-wp.X, wp.Y, wp.Z);
+    }
+}

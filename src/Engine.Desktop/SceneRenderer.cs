@@ -1,0 +1,153 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Bombslide.Engine.Desktop;
+
+/// <summary>
+/// Draws a <see cref="FrameScene"/>: the sky gradient, lit and fogged primitives in one batched pass,
+/// blob shadows on the floor, see-through primitives back to front, particles and 3D text.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader _lit;
+    private readonly Texture2D _blob;
+    private readonly FontSet _fonts;
+    private readonly List<int> _transparent = new(64);
+    private readonly TransparentOrder _order = new();
+    private readonly BlobShadowPass _shadows;
+    private readonly BillboardPass _billboards;
+
+    public SceneRenderer(FontSet fonts)
+    {
+        _fonts = fonts;
+        _lit = new LitShader();
+        var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        _blob = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(_blob, TextureFilter.Bilinear);
+        _shadows = new BlobShadowPass(_blob);
+        _billboards = new BillboardPass(_blob, fonts);
+    }
+
+    /// <summary>Draws into the current target, which is <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(FrameScene scene, int width, int height)
+    {
+        DrawSky(scene, width, height);
+        if (!scene.HasCamera)
+        {
+            return;
+        }
+
+        var camera = MakeCamera(scene);
+        Rlgl.SetClipPlanes(scene.NearClip, scene.FarClip);
+        Raylib.BeginMode3D(camera);
+
+        _lit.Apply(scene);
+        _transparent.Clear();
+        var meshes = scene.Meshes;
+
+        if (scene.OutlinesFeature)
+        {
+            DrawOutlines(meshes);
+        }
+
+        Raylib.BeginShaderMode(_lit.Shader);
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var m = meshes[i];
+            if (m.Color.A < 0.999f)
+            {
+                var d = m.World.Translation - scene.CameraPosition;
+                m.SortKey = d.LengthSquared();
+                meshes[i] = m;
+                _transparent.Add(i);
+                continue;
+            }
+
+            PrimitiveBatch.Emit(m.Kind, m.World, ColorConvert.ToRaylib(m.Color));
+        }
+
+        Raylib.EndShaderMode();
+
+        if (scene.ShadowsFeature && scene.LightCastsShadows)
+        {
+            _shadows.Draw(scene);
+        }
+
+        if (_transparent.Count > 0)
+        {
+            _order.Meshes = meshes;
+            _transparent.Sort(_order);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            Raylib.BeginShaderMode(_lit.Shader);
+            for (var i = 0; i < _transparent.Count; i++)
+            {
+                var m = meshes[_transparent[i]];
+                PrimitiveBatch.Emit(m.Kind, m.World, ColorConvert.ToRaylib(m.Color));
+            }
+
+            Raylib.EndShaderMode();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+
+        _billboards.Draw(scene, camera);
+        Raylib.EndMode3D();
+    }
+
+    private static void DrawSky(FrameScene scene, int width, int height)
+    {
+        var top = ColorConvert.ToRaylib(scene.SkyTop);
+        var horizon = ColorConvert.ToRaylib(scene.SkyHorizon);
+        var bottom = ColorConvert.ToRaylib(scene.SkyBottom);
+        var half = height / 2;
+        Raylib.DrawRectangleGradientV(0, 0, width, half, top, horizon);
+        Raylib.DrawRectangleGradientV(0, half, width, height - half, horizon, bottom);
+    }
+
+    /// <summary>Inverted hulls: each opaque body again, slightly larger, dark, showing only its back faces.</summary>
+    private static void DrawOutlines(List<MeshItem> meshes)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(0);
+        var ink = new Raylib_cs.Color(28, 26, 40, 255);
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var m = meshes[i];
+            if (m.Color.A < 0.999f || m.Kind is PrimitiveKind.Plane or PrimitiveKind.Quad)
+            {
+                continue;
+            }
+
+            var grown = Matrix4x4.CreateScale(1.08f) * m.World;
+            PrimitiveBatch.Emit(m.Kind, grown, ink);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+    }
+
+    private static Camera3D MakeCamera(FrameScene scene)
+    {
+        var position = Handedness.ToRaylib(scene.CameraPosition);
+        var target = Handedness.ToRaylib(scene.CameraPosition + scene.CameraForward);
+        var up = Handedness.ToRaylib(scene.CameraUp);
+        return scene.Orthographic
+            ? new Camera3D(position, target, up, scene.OrthographicSize * 2f, CameraProjection.Orthographic)
+            : new Camera3D(position, target, up, scene.FieldOfView, CameraProjection.Perspective);
+    }
+
+    public void Dispose()
+    {
+        _lit.Dispose();
+        Raylib.UnloadTexture(_blob);
+    }
+
+    private sealed class TransparentOrder : IComparer<int>
+    {
+        public List<MeshItem> Meshes = null!;
+
+        public int Compare(int a, int b) => Meshes[b].SortKey.CompareTo(Meshes[a].SortKey);
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+
+namespace Bombslide.Engine.Desktop;
+
+/// <summary>
+/// Triangle lists of the unit primitives in engine space, built once at start. Each triangle's corners
+/// turn so that the cross product of its edges points outwards.
+/// </summary>
+internal static class UnitMeshes
+{
+    public static readonly Vector3[] CubePositions;
+    public static readonly Vector3[] CubeNormals;
+    public static readonly Vector3[] SpherePositions;
+    public static readonly Vector3[] SphereNormals;
+    public static readonly Vector3[] CylinderPositions;
+    public static readonly Vector3[] CylinderNormals;
+    public static readonly Vector3[] CapsulePositions;
+    public static readonly Vector3[] CapsuleNormals;
+    public static readonly Vector3[] PlanePositions;
+    public static readonly Vector3[] PlaneNormals;
+    public static readonly Vector3[] QuadPositions;
+    public static readonly Vector3[] QuadNormals;
+
+    static UnitMeshes()
+    {
+        var p = new List<Vector3>();
+        var n = new List<Vector3>();
+        AddBox(p, n);
+        CubePositions = p.ToArray();
+        CubeNormals = n.ToArray();
+
+        p.Clear();
+        n.Clear();
+        AddSphere(p, n, 0.5f, 0f, 14, 20);
+        SpherePositions = p.ToArray();
+        SphereNormals = n.ToArray();
+
+        p.Clear();
+        n.Clear();
+        AddCylinder(p, n, 0.5f, -1f, 1f, 20, caps: true);
+        CylinderPositions = p.ToArray();
+        CylinderNormals = n.ToArray();
+
+        p.Clear();
+        n.Clear();
+        AddCylinder(p, n, 0.5f, -0.5f, 0.5f, 20, caps: false);
+        AddSphere(p, n, 0.5f, 0.5f, 8, 20, upperOnly: true);
+        AddSphere(p, n, 0.5f, -0.5f, 8, 20, lowerOnly: true);
+        CapsulePositions = p.ToArray();
+        CapsuleNormals = n.ToArray();
+
+        p.Clear();
+        n.Clear();
+        AddFace(p, n, new Vector3(0, 0, 0), Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        PlanePositions = p.ToArray();
+        PlaneNormals = n.ToArray();
+
+        p.Clear();
+        n.Clear();
+        AddFace(p, n, new Vector3(0, 0, 0), -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        QuadPositions = p.ToArray();
+        QuadNormals = n.ToArray();
+    }
+
+    public static void Get(PrimitiveKind kind, out Vector3[] positions, out Vector3[] normals)
+    {
+        switch (kind)
+        {
+            case PrimitiveKind.Sphere: positions = SpherePositions; normals = SphereNormals; break;
+            case PrimitiveKind.Cylinder: positions = CylinderPositions; normals = CylinderNormals; break;
+            case PrimitiveKind.Capsule: positions = CapsulePositions; normals = CapsuleNormals; break;
+            case PrimitiveKind.Plane: positions = PlanePositions; normals = PlaneNormals; break;
+            case PrimitiveKind.Quad: positions = QuadPositions; normals = QuadNormals; break;
+            default: positions = CubePositions; normals = CubeNormals; break;
+        }
+    }
+
+    private static void AddBox(List<Vector3> p, List<Vector3> n)
+    {
+        AddFace(p, n, new Vector3(0.5f, 0, 0), Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        AddFace(p, n, new Vector3(-0.5f, 0, 0), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        AddFace(p, n, new Vector3(0, 0.5f, 0), Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        AddFace(p, n, new Vector3(0, -0.5f, 0), -Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
+        AddFace(p, n, new Vector3(0, 0, 0.5f), Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        AddFace(p, n, new Vector3(0, 0, -0.5f), -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+    }
+
+    /// <summary>A unit square centred at <paramref name="c"/>; u × v points along the normal.</summary>
+    private static void AddFace(List<Vector3> p, List<Vector3> n, Vector3 c, Vector3 normal, Vector3 u, Vector3 v)
+    {
+        var a = c - u * 0.5f - v * 0.5f;
+        var b = c + u * 0.5f - v * 0.5f;
+        var d = c + u * 0.5f + v * 0.5f;
+        var e = c - u * 0.5f + v * 0.5f;
+        AddTriangle(p, n, a, b, d, normal, normal, normal);
+        AddTriangle(p, n, a, d, e, normal, normal, normal);
+    }
+
+    /// <summary>Adds a triangle so that it faces along its normal, whatever order the corners came in.</summary>
+    private static void AddTriangle(List<Vector3> p, List<Vector3> n, Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc)
+    {
+        var faceNormal = Vector3.Cross(b - a, c - a);
+        if (Vector3.Dot(faceNormal, na + nb + nc) < 0f)
+        {
+            (b, c) = (c, b);
+            (nb, nc) = (nc, nb);
+        }
+
+        // Right-handed counter-clockwise here; the mirror into Raylib reverses it, and PrimitiveBatch reverses back.
+        p.Add(a);
+        p.Add(b);
+        p.Add(c);
+        n.Add(na);
+        n.Add(nb);
+        n.Add(nc);
+    }
+
+    private static void AddSphere(List<Vector3> p, List<Vector3> n, float r, float yOffset, int rings, int slices, bool upperOnly = false, bool lowerOnly = false)
+    {
+        var first = lowerOnly ? rings / 2 : 0;
+        var last = upperOnly ? rings / 2 : rings;
+
+        for (var i = first; i < last; i++)
+        {
+            var t0 = MathF.PI * i / rings;
+            var t1 = MathF.PI * (i + 1) / rings;
+            for (var j = 0; j < slices; j++)
+            {
+                var p0 = 2f * MathF.PI * j / slices;
+                var p1 = 2f * MathF.PI * (j + 1) / slices;
+                var a = Dir(t0, p0);
+                var b = Dir(t1, p0);
+                var c = Dir(t1, p1);
+                var d = Dir(t0, p1);
+                var off = new Vector3(0, yOffset, 0);
+                if (i > 0)
+                {
+                    AddTriangle(p, n, a * r + off, b * r + off, d * r + off, a, b, d);
+                }
+
+                if (i < rings - 1)
+                {
+                    AddTriangle(p, n, b * r + off, c * r + off, d * r + off, b, c, d);
+                }
+            }
+        }
+    }
+
+    private static Vector3 Dir(float theta, float phi) => new(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+
+    private static void AddCylinder(List<Vector3> p, List<Vector3> n, float r, float y0, float y1, int slices, bool caps)
+    {
+        for (var j = 0; j < slices; j++)
+        {
+            var a0 = 2f * MathF.PI * j / slices;
+            var a1 = 2f * MathF.PI * (j + 1) / slices;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            var b0 = d0 * r + new Vector3(0, y0, 0);
+            var b1 = d1 * r + new Vector3(0, y0, 0);
+            var t0 = d0 * r + new Vector3(0, y1, 0);
+            var t1 = d1 * r + new Vector3(0, y1, 0);
+            AddTriangle(p, n, b0, t0, t1, d0, d0, d1);
+            AddTriangle(p, n, b0, t1, b1, d0, d1, d1);
+            if (caps)
+            {
+                AddTriangle(p, n, new Vector3(0, y1, 0), t0, t1, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY);
+                AddTriangle(p, n, new Vector3(0, y0, 0), b0, b1, -Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitY);
+            }
+        }
+    }
+}
