@@ -1,3 +1,66 @@
-// The executable: parses the command line and runs the game in a window or headless.
-Console.WriteLine("Bombslide");
-return 0;
+using Bombslide.Engine;
+using Bombslide.Engine.Desktop;
+using Bombslide.Engine.Hosting;
+
+// The executable: reads the command line, then runs the game (or the window's test scene) in a
+// window, or with no window at all under --headless.
+var options = LaunchOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine("Bombslide: " + error);
+    return 2;
+}
+
+if (options.ShowHelp)
+{
+    Console.Write(LaunchOptions.HelpText);
+    return 0;
+}
+
+// Opening a window without a display kills the process outright; say what to do instead.
+if (!options.Headless && !DisplayCheck.HasDisplay())
+{
+    Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+    return 2;
+}
+
+var dataDir = options.ResolveDataDir();
+try
+{
+    Directory.CreateDirectory(dataDir);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+{
+    Console.Error.WriteLine($"Bombslide: the data folder \"{dataDir}\" cannot be created ({e.Message}). Pass another with --data-dir DIR.");
+    return 1;
+}
+
+var world = new World(new WorldOptions
+{
+    DataFolder = dataDir,
+    Seed = options.Seed ?? Environment.TickCount,
+    LogToConsole = true,
+    ScreenWidth = options.Width,
+    ScreenHeight = options.Height,
+});
+
+IGameContent content = options.TestScene ? new TestSceneContent() : new GameContent();
+if (options.Headless)
+{
+    content.Install(world);
+    return HeadlessRunner.Run(world, options.Frames);
+}
+
+using var host = new DesktopHost(world, new DesktopHostOptions
+{
+    Width = options.Width,
+    Height = options.Height,
+    FixedStep = options.FixedStep,
+    Frames = options.Frames,
+    ScreenshotPath = options.ScreenshotPath,
+});
+
+// The window first, so the content sees the real screen size when it composes its scenes.
+host.Open();
+content.Install(world);
+return host.Run();
