@@ -1,17 +1,182 @@
+using System.Numerics;
+using Bombslide.Engine.UI;
+using Raylib_cs;
+using Image = Bombslide.Engine.UI.Image;
+
 namespace Bombslide.Engine.Desktop;
 
-/// <summary>Draws the UI canvases over the 3D scene, in order.</summary>
+/// <summary>
+/// Draws the UI canvases over the 3D scene in the engine's draw order: images as vector shapes
+/// (solid, rounded, circle, icon) with colour, alpha and fill, and labels in the system font. The engine
+/// gives rectangles in its screen space (bottom-left origin); they are flipped here, once per item.
+/// </summary>
 internal sealed class UiRenderer
 {
     private readonly FontSet _fonts;
+    private readonly List<UiDrawItem> _items = new(256);
 
     public UiRenderer(FontSet fonts) => _fonts = fonts;
 
     public void Draw(World world, int width, int height)
     {
-        _ = world;
         _ = width;
-        _ = height;
-        _ = _fonts;
+        UiDrawList.Collect(world, _items);
+        for (var i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            var rotated = MathF.Abs(item.RotationDegrees) > 0.01f;
+            if (rotated)
+            {
+                // Counter-clockwise with y up is clockwise-negative with y down.
+                var pivot = ScreenSpace.ToWindow(item.ScreenPivot, height);
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(pivot.X, pivot.Y, 0f);
+                Rlgl.Rotatef(-item.RotationDegrees, 0f, 0f, 1f);
+                Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
+            }
+
+            switch (item.Graphic)
+            {
+                case Image image:
+                    DrawImage(image, item, height);
+                    break;
+                case Label label:
+                    DrawLabel(label, item, height);
+                    break;
+            }
+
+            if (rotated)
+            {
+                Rlgl.PopMatrix();
+            }
+        }
+    }
+
+    private static Rectangle ToWindow(Rect r, int height)
+    {
+        var (x, y, w, h) = ScreenSpace.RectToWindow(r.X, r.Y, r.Width, r.Height, height);
+        return new Rectangle(x, y, w, h);
+    }
+
+    private static void DrawImage(Image image, in UiDrawItem item, int height)
+    {
+        var full = image.GetDrawRect(item.ScreenRect);
+        if (full.Width <= 0f || full.Height <= 0f)
+        {
+            return;
+        }
+
+        var color = ColorConvert.ToRaylib(item.Color);
+        var sprite = image.Sprite;
+        var kind = sprite?.Kind ?? SpriteKind.Solid;
+        var rect = ToWindow(full, height);
+        var filled = image.Type == ImageType.Filled;
+        if (filled && image.FillAmount <= 0f)
+        {
+            return;
+        }
+
+        if (filled && image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
+        {
+            image.GetRadialSweep(out var start, out var sweep);
+            DrawRadial(kind, sprite, rect, item, start, sweep, color);
+            return;
+        }
+
+        var clip = filled && image.FillAmount < 1f;
+        if (clip)
+        {
+            var part = ToWindow(image.GetFilledRect(full), height);
+            if (kind == SpriteKind.Solid)
+            {
+                Raylib.DrawRectangleRec(part, color);
+                return;
+            }
+
+            BeginClip(part);
+        }
+
+        DrawShape(kind, sprite, rect, item.Scale.Y, color);
+        if (clip)
+        {
+            EndClip();
+        }
+    }
+
+    private static void DrawShape(SpriteKind kind, Sprite? sprite, Rectangle rect, float scale, Raylib_cs.Color color)
+    {
+        switch (kind)
+        {
+            case SpriteKind.Rounded:
+                var radius = sprite!.CornerRadius * scale;
+                var shorter = MathF.Min(rect.Width, rect.Height);
+                var roundness = shorter > 0f ? Math.Clamp(2f * radius / shorter, 0f, 1f) : 0f;
+                Raylib.DrawRectangleRounded(rect, roundness, 10, color);
+                break;
+            case SpriteKind.Circle:
+                Raylib.DrawEllipse((int)(rect.X + rect.Width * 0.5f), (int)(rect.Y + rect.Height * 0.5f), rect.Width * 0.5f, rect.Height * 0.5f, color);
+                break;
+            case SpriteKind.Icon:
+                IconPainter.Draw(sprite!.IconId ?? "", rect, color);
+                break;
+            default:
+                Raylib.DrawRectangleRec(rect, color);
+                break;
+        }
+    }
+
+    /// <summary>A radial fill: the shape clipped to its rectangle, swept as a pie from the fill origin.</summary>
+    private static void DrawRadial(SpriteKind kind, Sprite? sprite, Rectangle rect, in UiDrawItem item, float start, float sweep, Raylib_cs.Color color)
+    {
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        var (a0, a1) = FillGeometry.RadialToWindowAngles(start, sweep);
+        if (kind == SpriteKind.Circle && MathF.Abs(rect.Width - rect.Height) < 1f)
+        {
+            Raylib.DrawCircleSector(centre, rect.Width * 0.5f, a0, a1, 48, color);
+            return;
+        }
+
+        // Other shapes: a pie large enough to cover the rectangle, cut to it.
+        _ = sprite;
+        _ = item;
+        BeginClip(rect);
+        var r = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) * 0.5f;
+        Raylib.DrawCircleSector(centre, r, a0, a1, 48, color);
+        EndClip();
+    }
+
+    private static void BeginClip(Rectangle r)
+    {
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static void EndClip() => Raylib.EndScissorMode();
+
+    private void DrawLabel(Label label, in UiDrawItem item, int height)
+    {
+        var text = label.Text;
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        var font = _fonts.Font;
+        var size = label.FontSize * item.Scale.Y;
+        if (size < 1f)
+        {
+            return;
+        }
+
+        var spacing = 0f;
+        var measured = Raylib.MeasureTextEx(font, text, size, spacing);
+        var rect = ToWindow(item.ScreenRect, height);
+        var pos = FillGeometry.AlignText(label.Alignment, rect.X, rect.Y, rect.Width, rect.Height, measured.X, measured.Y);
+        var color = ColorConvert.ToRaylib(item.Color);
+        Raylib.DrawTextEx(font, text, pos, size, spacing, color);
+        if (label.Bold)
+        {
+            // A second pass a hair to the right thickens every stroke.
+            Raylib.DrawTextEx(font, text, pos + new Vector2(MathF.Max(1f, size * 0.035f), 0f), size, spacing, color);
+        }
     }
 }
