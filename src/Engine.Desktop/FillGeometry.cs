@@ -7,15 +7,17 @@ namespace Bombslide.Engine.Desktop;
 public static class FillGeometry
 {
     /// <summary>
-    /// A radial fill's engine angles (degrees, counter-clockwise from +x with y up; a negative sweep is
-    /// clockwise) as the start and end angles Raylib's sectors take (clockwise from +x with y down).
+    /// A point on a radial fill's rim in window space: <paramref name="engineDegrees"/> turns
+    /// counter-clockwise from +x with y up, as the engine measures sweeps; the window's y grows down.
     /// </summary>
-    public static (float Start, float End) RadialToWindowAngles(float startDegrees, float sweepDegrees)
+    public static Vector2 RimPoint(Vector2 centre, float radius, float engineDegrees)
     {
-        var a0 = -startDegrees;
-        var a1 = -(startDegrees + sweepDegrees);
-        return a0 <= a1 ? (a0, a1) : (a1, a0);
+        var a = engineDegrees * (MathF.PI / 180f);
+        return new Vector2(centre.X + MathF.Cos(a) * radius, centre.Y - MathF.Sin(a) * radius);
     }
+
+    /// <summary>How many straight pieces a sweep's rim is drawn with (about one per 7.5 degrees).</summary>
+    public static int RimSegments(float sweepDegrees) => Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweepDegrees) / 7.5f));
 
     /// <summary>The top-left point of a text block of the measured size aligned inside a window rectangle.</summary>
     public static Vector2 AlignText(Alignment alignment, float x, float y, float width, float height, float textWidth, float textHeight)

@@ -79,7 +79,7 @@ internal sealed class UiRenderer
         if (filled && image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
         {
             image.GetRadialSweep(out var start, out var sweep);
-            DrawRadial(kind, sprite, rect, item, start, sweep, color);
+            DrawRadial(kind, rect, start, sweep, color);
             return;
         }
 
@@ -125,24 +125,39 @@ internal sealed class UiRenderer
         }
     }
 
-    /// <summary>A radial fill: the shape clipped to its rectangle, swept as a pie from the fill origin.</summary>
-    private static void DrawRadial(SpriteKind kind, Sprite? sprite, Rectangle rect, in UiDrawItem item, float start, float sweep, Raylib_cs.Color color)
+    /// <summary>A radial fill: a pie from the fill origin, cut to the shape's rectangle (circles stay round).</summary>
+    private static void DrawRadial(SpriteKind kind, Rectangle rect, float start, float sweep, Raylib_cs.Color color)
     {
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-        var (a0, a1) = FillGeometry.RadialToWindowAngles(start, sweep);
-        if (kind == SpriteKind.Circle && MathF.Abs(rect.Width - rect.Height) < 1f)
+        var circle = kind == SpriteKind.Circle && MathF.Abs(rect.Width - rect.Height) < 1f;
+        var radius = circle ? rect.Width * 0.5f : MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) * 0.5f;
+        if (!circle)
         {
-            Raylib.DrawCircleSector(centre, rect.Width * 0.5f, a0, a1, 48, color);
-            return;
+            BeginClip(rect);
         }
 
-        // Other shapes: a pie large enough to cover the rectangle, cut to it.
-        _ = sprite;
-        _ = item;
-        BeginClip(rect);
-        var r = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) * 0.5f;
-        Raylib.DrawCircleSector(centre, r, a0, a1, 48, color);
-        EndClip();
+        var n = FillGeometry.RimSegments(sweep);
+        var previous = FillGeometry.RimPoint(centre, radius, start);
+        for (var i = 1; i <= n; i++)
+        {
+            var next = FillGeometry.RimPoint(centre, radius, start + sweep * i / n);
+            // Raylib fills only counter-clockwise triangles as seen on screen.
+            if (sweep < 0f)
+            {
+                Raylib.DrawTriangle(centre, next, previous, color);
+            }
+            else
+            {
+                Raylib.DrawTriangle(centre, previous, next, color);
+            }
+
+            previous = next;
+        }
+
+        if (!circle)
+        {
+            EndClip();
+        }
     }
 
     private static void BeginClip(Rectangle r)
