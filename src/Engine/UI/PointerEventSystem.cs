@@ -232,10 +232,18 @@ public sealed class PointerEventSystem
             }
         }
 
-        var graphic = obj.GetComponent<Graphic>();
-        if (graphic is { RaycastTarget: true, Enabled: true, IsAlive: true } && node is RectNode rect && rect.ContainsScreenPoint(point))
+        if (node is not RectNode rect)
         {
-            return graphic;
+            return null;
+        }
+
+        // Several graphics on one object draw in component order, so the last one is on top.
+        for (var i = obj.ComponentCount - 1; i >= 0; i--)
+        {
+            if (obj.GetComponentAt(i) is Graphic { RaycastTarget: true, Enabled: true, IsAlive: true } graphic && rect.ContainsScreenPoint(point))
+            {
+                return graphic;
+            }
         }
 
         return null;

@@ -58,24 +58,14 @@ public static class UiDrawList
             node.LocalScale * parent.Scale,
             Quaternion.Normalize(parent.Rotation * node.LocalRotation));
 
-        var graphic = obj.GetComponent<Graphic>();
-        if (graphic is { Enabled: true, IsAlive: true } && node is RectNode rect)
+        if (node is RectNode rect)
         {
-            var color = graphic.Color * graphic.Tint;
-            color = color.WithAlpha(color.A * alpha);
-            if (color.A > 0f)
+            for (var i = 0; i < obj.ComponentCount; i++)
             {
-                var local = rect.Rect;
-                var pivot = here.World.Translation;
-                var scale = here.Scale;
-                items.Add(new UiDrawItem(
-                    graphic,
-                    canvas,
-                    new Rect(pivot.X + local.X * scale.X, pivot.Y + local.Y * scale.Y, local.Width * scale.X, local.Height * scale.Y),
-                    new Vector2(pivot.X, pivot.Y),
-                    RotationAboutZ(here.Rotation),
-                    new Vector2(scale.X, scale.Y),
-                    color));
+                if (obj.GetComponentAt(i) is Graphic { Enabled: true, IsAlive: true } graphic)
+                {
+                    Add(graphic, rect, canvas, alpha, here, items);
+                }
             }
         }
 
@@ -83,6 +73,28 @@ public static class UiDrawList
         {
             CollectTree(node.GetChild(i).Owner, canvas, alpha, here, items);
         }
+    }
+
+    private static void Add(Graphic graphic, RectNode rect, Canvas canvas, float alpha, in Placement here, List<UiDrawItem> items)
+    {
+        var color = graphic.Color * graphic.Tint;
+        color = color.WithAlpha(color.A * alpha);
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
+        var local = rect.Rect;
+        var pivot = here.World.Translation;
+        var scale = here.Scale;
+        items.Add(new UiDrawItem(
+            graphic,
+            canvas,
+            new Rect(pivot.X + local.X * scale.X, pivot.Y + local.Y * scale.Y, local.Width * scale.X, local.Height * scale.Y),
+            new Vector2(pivot.X, pivot.Y),
+            RotationAboutZ(here.Rotation),
+            new Vector2(scale.X, scale.Y),
+            color));
     }
 
     /// <summary>The turn about the screen's normal, in degrees counter-clockwise; UI only ever turns about z.</summary>

@@ -30,6 +30,46 @@ public class LayoutTests
         Assert.Equal(new Vector3(-205, 0, 0), b.LocalPosition);
     }
 
+    [Theory]
+    // Row 600 × 200, two 100 × 50 children 20 apart: the run is 220 wide.
+    [InlineData(Alignment.TopLeft, -250f, 75f)]
+    [InlineData(Alignment.Center, -60f, 0f)]
+    [InlineData(Alignment.BottomRight, 130f, -75f)]
+    [InlineData(Alignment.Right, 130f, 0f)]
+    public void RowAlignsItsRunAndEachChildAcross(Alignment alignment, float firstX, float y)
+    {
+        using var ui = new UiScene();
+        var row = ui.Rect("Row", null, 600, 200);
+        var layout = row.Owner.AddComponent<LayoutRow>();
+        layout.Spacing = 20;
+        layout.ChildAlignment = alignment;
+        var first = ui.Rect("First", row, 100, 50);
+        var second = ui.Rect("Second", row, 100, 50);
+
+        Assert.Equal(new Vector3(firstX, y, 0), first.LocalPosition);
+        Assert.Equal(new Vector3(firstX + 120, y, 0), second.LocalPosition);
+    }
+
+    [Theory]
+    // Column 300 × 600, two 100-tall children 10 apart: the run is 210 tall, first child on top.
+    [InlineData(Alignment.Top, 250f)]
+    [InlineData(Alignment.Center, 55f)]
+    [InlineData(Alignment.Bottom, -140f)]
+    public void ColumnAlignsItsRunVertically(Alignment alignment, float firstY)
+    {
+        using var ui = new UiScene();
+        var column = ui.Rect("Column", null, 300, 600);
+        var layout = column.Owner.AddComponent<LayoutColumn>();
+        layout.Spacing = 10;
+        layout.ChildAlignment = alignment;
+        var first = ui.Rect("First", column, 80, 100);
+        var second = ui.Rect("Second", column, 80, 100);
+
+        Assert.Equal(firstY, first.LocalPosition.Y, 3);
+        Assert.Equal(firstY - 110, second.LocalPosition.Y, 3);
+        Assert.Equal(0f, first.LocalPosition.X, 3);
+    }
+
     [Fact]
     public void ColumnStacksFromTheTopAndReactsToSizeChanges()
     {
