@@ -13,6 +13,7 @@ public abstract class Collider : Behaviour
 {
     // Bookkeeping of the physics world, kept here so queries touch no dictionaries.
     internal int RegistryIndex = -1;
+    internal Node? PlacementNode;
     internal int Generation;
     internal long SyncedStamp = -1;
     internal long QueryStamp;

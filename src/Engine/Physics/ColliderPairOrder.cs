@@ -1,11 +1,12 @@
 namespace Bombslide.Engine.Physics;
 
 /// <summary>Contacts go out in the creation order of the colliders involved, whatever order the search found them in.</summary>
-internal sealed class ColliderPairOrder : IComparer<ColliderPair>
+internal static class ColliderPairOrder
 {
-    public static readonly ColliderPairOrder Instance = new();
+    // A cached delegate: sorting with an IComparer would wrap its Compare in a new delegate on every sort.
+    public static readonly Comparison<ColliderPair> Comparison = Compare;
 
-    public int Compare(ColliderPair x, ColliderPair y)
+    private static int Compare(ColliderPair x, ColliderPair y)
     {
         var first = x.First.CreationIndex.CompareTo(y.First.CreationIndex);
         return first != 0 ? first : x.Second.CreationIndex.CompareTo(y.Second.CreationIndex);

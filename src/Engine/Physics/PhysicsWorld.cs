@@ -71,7 +71,7 @@ public sealed class PhysicsWorld
 
         var probe = new RayProbe(origin, direction, maxDistance, (mask ?? LayerMask.Default).Value, NextQueryStamp(), results);
         Cast(ref probe);
-        results.Sort(RayHitOrder.Instance);
+        results.Sort(RayHitOrder.Comparison);
         return results.Count;
     }
 
@@ -114,6 +114,7 @@ public sealed class PhysicsWorld
         }
 
         c.RegistryIndex = _colliders.Count;
+        c.PlacementNode = c.Node;
         c.Generation++;
         c.SyncedStamp = -1;
         _colliders.Add(c);
@@ -166,7 +167,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            var stamp = c.Node.ChainPlacementStamp;
+            var stamp = c.PlacementNode!.ChainPlacementStamp;
             if (stamp == c.SyncedStamp)
             {
                 continue;

@@ -1,11 +1,12 @@
 namespace Bombslide.Engine.Physics;
 
 /// <summary>Nearest first; equal distances in the colliders' creation order, so the order never depends on the grid.</summary>
-internal sealed class RayHitOrder : IComparer<RayHit>
+internal static class RayHitOrder
 {
-    public static readonly RayHitOrder Instance = new();
+    // A cached delegate: sorting with an IComparer would wrap its Compare in a new delegate on every sort.
+    public static readonly Comparison<RayHit> Comparison = Compare;
 
-    public int Compare(RayHit x, RayHit y)
+    private static int Compare(RayHit x, RayHit y)
     {
         var byDistance = x.Distance.CompareTo(y.Distance);
         return byDistance != 0 ? byDistance : x.Collider.CreationIndex.CompareTo(y.Collider.CreationIndex);

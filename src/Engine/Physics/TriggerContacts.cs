@@ -38,7 +38,7 @@ internal sealed class TriggerContacts
         }
 
         (_previous, _current) = (_current, _previous);
-        _fresh.Sort(ColliderPairOrder.Instance);
+        _fresh.Sort(ColliderPairOrder.Comparison);
 
         // One contact at a time: a handler may move, disable or destroy things, and the next contact sees it.
         for (var i = 0; i < _fresh.Count; i++)
