@@ -86,6 +86,9 @@ public class PointerEventTests
         ui.Image("Transparent", w: 500, h: 500).RaycastTarget = false;
         var caption = ui.Rect("Caption", null, 500, 500).Owner.AddComponent<Label>();
         caption.Text = "Press me";
+        var tool = ui.Rect("Tool", null, 500, 500);
+        tool.Owner.AddComponent<Canvas>().Enabled = false;
+        ui.Image("ToolPanel", tool, 500, 500);
 
         Assert.Same(surface.GetComponent<Image>(), ui.World.Pointer.Raycast(new Vector2(540, 960)));
         Assert.Null(ui.World.Pointer.Raycast(new Vector2(10, 10)));
