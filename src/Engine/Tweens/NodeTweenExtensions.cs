@@ -43,6 +43,7 @@ public static class NodeTweenExtensions
     /// Shakes the local scale around its value at the start and brings it back there.
     /// <paramref name="vibrato"/>: shakes per second; <paramref name="randomness"/>: degrees (0–180) by which each
     /// shake may turn away from the strength direction; <paramref name="fadeOut"/>: shakes shrink towards the end.
+    /// A shake runs linearly unless given an ease.
     /// </summary>
     public static Tween ShakeScale(this Node node, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         ShakeScale(node, duration, new Vector3(strength), vibrato, randomness, fadeOut);

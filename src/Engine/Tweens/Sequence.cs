@@ -4,7 +4,8 @@ namespace Bombslide.Engine.Tweens;
 /// A handle to a sequence: parts laid one after another (<see cref="Then(Tween)"/>), together with the previous
 /// part (<see cref="With(Tween)"/>), callbacks and pauses. Parts are added in the frame the sequence is made; it
 /// starts in the next tween step, and an empty one simply completes there. Like <see cref="Tween"/>, the handle
-/// goes stale when the sequence ends, and <c>default</c> is no sequence.
+/// goes stale when the sequence ends, and <c>default</c> is no sequence. When the target of any part is destroyed
+/// the whole sequence ends quietly, without completing.
 /// </summary>
 public readonly struct Sequence : IEquatable<Sequence>
 {
@@ -16,7 +17,24 @@ public readonly struct Sequence : IEquatable<Sequence>
 
     public bool IsPlaying => _handle.IsPlaying;
 
-    private SequenceCore? Open => _handle.Live is SequenceCore { IsOpen: true } s ? s : null;
+    private SequenceCore? Open
+    {
+        get
+        {
+            if (_handle.Live is not SequenceCore s)
+            {
+                return null;
+            }
+
+            if (!s.IsOpen)
+            {
+                s.World.Log.Warning("A sequence that has started takes no more parts.");
+                return null;
+            }
+
+            return s;
+        }
+    }
 
     public static implicit operator Tween(Sequence sequence) => sequence._handle;
 

@@ -8,7 +8,8 @@ namespace Bombslide.Engine.Tweens;
 /// nothing and <see cref="IsPlaying"/> is false. <c>default</c> is a handle to no tween.
 /// Settings return the handle, so they chain: <c>node.TweenLocalScale(1f, 0.3f).WithEase(Ease.OutBack).WithDelay(0.1f)</c>.
 /// Unless told otherwise a tween runs once, on scaled time, with the default ease <see cref="Ease.OutQuad"/>.
-/// Once added to a sequence a tween belongs to it: its settings still apply, but it is ended with the sequence.
+/// Once added to a sequence a tween belongs to it: it follows the sequence's clock (scaled or real), its delay and
+/// loops can change only until the sequence starts, and it ends with the sequence (a kill on it does nothing).
 /// </summary>
 public readonly struct Tween : IEquatable<Tween>
 {
@@ -59,7 +60,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Waits this many seconds before starting; the start value is read when the wait ends.</summary>
     public Tween WithDelay(float seconds)
     {
-        if (Live is { Started: false } c)
+        if (Live is { IsConfigurable: true } c)
         {
             c.Delay = float.IsNaN(seconds) || seconds < 0f ? 0f : seconds;
         }
@@ -70,7 +71,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Plays <paramref name="count"/> loops (−1: endlessly, never completing by itself).</summary>
     public Tween WithLoops(int count, LoopType type = LoopType.Restart)
     {
-        if (Live is { Started: false } c)
+        if (Live is { IsConfigurable: true } c)
         {
             c.Loops = count < 0 ? -1 : Math.Max(1, count);
             c.LoopType = type;

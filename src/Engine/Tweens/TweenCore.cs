@@ -26,7 +26,8 @@ internal abstract class TweenCore
 
     internal bool Started;
     internal bool PassCompleted;
-    internal bool TargetLost;
+    /// <summary>The tree stops without completing: a target was destroyed, or writing to one threw.</summary>
+    internal bool Aborted;
     internal bool Completing;
     internal double Elapsed;
 
@@ -67,6 +68,9 @@ internal abstract class TweenCore
 
     internal World World => Runner.World;
 
+    /// <summary>Timing may still change: not started, and not yet laid out in a sequence.</summary>
+    internal bool IsConfigurable => Alive && !Started && (Parent == null || Parent.IsOpen);
+
     /// <summary>Puts the core at <paramref name="time"/> on its own time line (delay included), firing what it passes.</summary>
     internal abstract void Goto(double time);
 
@@ -103,7 +107,7 @@ internal abstract class TweenCore
         RealTime = false;
         Started = false;
         PassCompleted = false;
-        TargetLost = false;
+        Aborted = false;
         Completing = false;
         Elapsed = 0d;
         Updated.Clear();

@@ -6,7 +6,7 @@ namespace Bombslide.Engine.Tweens;
 /// completion and end callbacks are all delivered from that step, or from a kill call. Ended tweens go back to
 /// pools, so starting and finishing tweens in steady state allocates nothing.
 /// </summary>
-public sealed class TweenRunner
+public sealed partial class TweenRunner
 {
     private readonly World _world;
     private readonly List<TweenCore> _running = new();
@@ -50,59 +50,6 @@ public sealed class TweenRunner
     internal TweenPool<JumpTweener> Jumps { get; } = new();
 
     internal TweenPool<SequenceCore> Sequences { get; } = new();
-
-    /// <summary>Any number, from the getter's value when the tween starts to <paramref name="end"/>.</summary>
-    /// <param name="target">What the tween counts as animating, for <see cref="KillTarget"/> and the destroyed-target check.</param>
-    public Tween To(Func<float> getter, Action<float> setter, float end, float duration, object? target = null)
-    {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        var core = Floats.Rent();
-        core.Setup(this, getter, setter, end, duration, target);
-        return Track(core);
-    }
-
-    /// <summary>An empty sequence; parts are added until it starts in the next frame's tween step.</summary>
-    public Sequence NewSequence()
-    {
-        var core = Sequences.Rent();
-        core.Setup(this);
-        Track(core);
-        return new Sequence(core);
-    }
-
-    public Tween TweenColor(IColorTarget target, Color end, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var core = Colors.Rent();
-        core.Setup(this, target, end, duration);
-        return Track(core);
-    }
-
-    /// <summary>The alpha of the target's colour; red, green and blue stay as they are at each step.</summary>
-    public Tween TweenAlpha(IColorTarget target, float end, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var core = Colors.Rent();
-        core.SetupAlpha(this, target, end, duration);
-        return Track(core);
-    }
-
-    public Tween TweenAlpha(IAlphaTarget target, float end, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var core = Floats.Rent();
-        core.Setup(this, target, end, duration);
-        return Track(core);
-    }
-
-    public Tween TweenFill(IFillTarget target, float end, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var core = Floats.Rent();
-        core.Setup(this, target, end, duration);
-        return Track(core);
-    }
 
     /// <summary>
     /// Ends every running tween and sequence, inside this call. With <paramref name="complete"/> each first jumps to
@@ -183,8 +130,8 @@ public sealed class TweenRunner
                 }
 
                 core.Elapsed += dt;
-                core.Goto(core.Elapsed);
-                if (core.Alive && (core.TargetLost || core.PassCompleted))
+                Move(core, core.Elapsed);
+                if (core.Alive && (core.Aborted || core.PassCompleted))
                 {
                     End(core);
                 }
@@ -205,18 +152,26 @@ public sealed class TweenRunner
             return;
         }
 
-        if (complete && !core.TargetLost)
+        if (complete && !core.Aborted)
         {
             // A kill from the tween's own callbacks while it jumps to its end must not start over.
             core.Completing = true;
             if (!double.IsPositiveInfinity(core.FullDuration))
             {
-                core.Goto(core.FullDuration);
+                Move(core, core.FullDuration);
             }
             else
             {
-                core.FinishLoopInProgress();
-                if (core.Alive && !core.TargetLost && !core.PassCompleted)
+                try
+                {
+                    core.FinishLoopInProgress();
+                }
+                catch (Exception e)
+                {
+                    Fault(core, e);
+                }
+
+                if (core.Alive && !core.Aborted && !core.PassCompleted)
                 {
                     core.PassCompleted = true;
                     core.Completed.Invoke(_world);
@@ -230,6 +185,25 @@ public sealed class TweenRunner
         }
 
         End(core);
+    }
+
+    /// <summary>Moves a top-level core; a target that throws ends its tween instead of the frame.</summary>
+    private void Move(TweenCore core, double time)
+    {
+        try
+        {
+            core.Goto(time);
+        }
+        catch (Exception e)
+        {
+            Fault(core, e);
+        }
+    }
+
+    private void Fault(TweenCore core, Exception e)
+    {
+        _world.Log.Exception(e);
+        core.Aborted = true;
     }
 
     internal Tween Track(TweenCore core)

@@ -45,7 +45,7 @@ internal abstract class Tweener : TweenCore
 
     internal override void Goto(double time)
     {
-        if (!Alive || TargetLost)
+        if (!Alive || Aborted)
         {
             return;
         }
@@ -53,8 +53,8 @@ internal abstract class Tweener : TweenCore
         if (!IsTargetAlive)
         {
             // Quietly: the whole tree stops without completing, no error from a tween that outlived its object.
-            TargetLost = true;
-            Root.TargetLost = true;
+            Aborted = true;
+            Root.Aborted = true;
             return;
         }
 
@@ -107,7 +107,7 @@ internal abstract class Tweener : TweenCore
 
     internal override void FinishLoopInProgress()
     {
-        if (!Alive || TargetLost)
+        if (!Alive || Aborted)
         {
             return;
         }

@@ -192,4 +192,25 @@ public class SequenceTests
         Assert.True(running.IsPlaying);
         Assert.Equal(3, w.World.Log.Entries.Count(e => e.Level == Platform.LogLevel.Warning));
     }
+
+    [Fact]
+    public void StartedSequenceTakesNoMorePartsAndItsPartsKeepTheirTiming()
+    {
+        using var w = new TweenWorld();
+        var node = w.NodeAt(0f);
+        var part = node.TweenLocalPosition(One, 1f).WithEase(Ease.Linear);
+        var seq = w.Tweens.NewSequence().Then(part);
+        w.Frames(1);
+
+        var late = node.TweenLocalScale(2f, 1f);
+        seq.Then(late).ThenWait(5f);
+        part.WithLoops(3).WithDelay(2f);
+        part.Kill();
+        w.Frames(59);
+
+        Assert.False(seq.IsPlaying);
+        Assert.True(late.IsPlaying);
+        Assert.Equal(1f, node.LocalPosition.X, 4);
+        Assert.Equal(2, w.World.Log.Entries.Count(e => e.Level == Platform.LogLevel.Warning));
+    }
 }

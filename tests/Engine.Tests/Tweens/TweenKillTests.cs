@@ -223,6 +223,27 @@ public class TweenKillTests
     }
 
     [Fact]
+    public void ASetterThatThrowsEndsItsTweenWithoutCompletingAndTheFrameGoesOn()
+    {
+        using var w = new TweenWorld();
+        var completed = false;
+        var ended = false;
+        var broken = w.Tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 1f)
+            .WhenCompleted(() => completed = true)
+            .WhenEnded(() => ended = true);
+        var node = w.NodeAt(0f);
+        node.TweenLocalPosition(new Vector3(1f, 0f, 0f), 0.5f);
+
+        w.Frames(30);
+
+        Assert.False(broken.IsPlaying);
+        Assert.False(completed);
+        Assert.True(ended);
+        Assert.Equal(1f, node.LocalPosition.X, 5);
+        Assert.Single(w.World.Log.Entries, e => e.Level == Platform.LogLevel.Error);
+    }
+
+    [Fact]
     public void KillFromItsOwnUpdateCallbackStopsIt()
     {
         using var w = new TweenWorld();
