@@ -144,6 +144,12 @@ internal sealed partial class SequenceCore : TweenCore
                 _pass = pass;
                 StartPass();
             }
+            else if (pass < _pass)
+            {
+                // A holding sequence plays backwards through this one's loops.
+                _pass = pass;
+                StartPass();
+            }
 
             RunPass(_pass, p);
         }
