@@ -163,6 +163,11 @@ public class TweenTimingTests
         var real = w.NodeAt(0f);
         var scaledTween = scaled.TweenLocalPosition(new Vector3(1f, 0f, 0f), 1f).WithEase(Ease.Linear);
         real.TweenLocalPosition(new Vector3(1f, 0f, 0f), 1f).WithEase(Ease.Linear).UseRealTime();
+        var pop = w.NodeAt(0f);
+        var sequence = w.Tweens.NewSequence()
+            .ThenWait(0.5f)
+            .Then(pop.TweenLocalScale(2f, 0.5f).WithEase(Ease.Linear))
+            .UseRealTime();
         w.Frames(30);
 
         w.World.Clock.TimeScale = 0f;
@@ -171,6 +176,8 @@ public class TweenTimingTests
         Assert.Equal(0.5f, scaled.LocalPosition.X, 4);
         Assert.Equal(1f, real.LocalPosition.X, 4);
         Assert.True(scaledTween.IsPlaying);
+        Assert.Equal(2f, pop.LocalScale.X, 4);
+        Assert.False(sequence.IsPlaying);
 
         w.World.Clock.TimeScale = 1f;
         w.Frames(30);
