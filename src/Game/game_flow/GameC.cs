@@ -1,0 +1,101 @@
+using Bombslide.Engine;
+
+/// <summary>
+/// The game controller: starts the game and sequences every level change through its events.
+/// Start-up: on its first frame it listens to the level controller, asks for 60 frames per second and starts
+/// analytics; one frame later it raises <see cref="OnInitCompleted"/> and loads the saved level.
+/// </summary>
+public sealed class GameC : MonoSingleton<GameC>
+{
+    public const int TargetFrameRate = 60;
+
+    /// <summary>True from the first champion death of a level until the next level scene has loaded.</summary>
+    public bool IsLevelGameOver { get; private set; }
+
+    public event Action? OnInitCompleted;
+
+    /// <summary>A level change was asked for: the fader covers the screen.</summary>
+    public event Action? OnShowFadeUI;
+
+    /// <summary>The screen is covered: load the level with this saved number.</summary>
+    public event Action<int>? OnLevelStartLoading;
+
+    /// <summary>The level scene with this level scene index is loaded and ready.</summary>
+    public event Action<int>? OnLevelLoaded;
+
+    public event Action? OnLevelStarted;
+
+    /// <summary>The level is over; true when the player won.</summary>
+    public event Action<bool>? OnLevelEnd;
+
+    protected override void OnFirstFrame()
+    {
+        LevelsController.Instance.OnLevelLoaded += InvokeOnLevelLoaded;
+        World.Clock.TargetFrameRate = TargetFrameRate;
+        AnalyticsHelper.Init();
+        LateStart();
+    }
+
+    /// <summary>Every main-scene component subscribes on its own first frame; waiting one frame lets them all.</summary>
+    public void LateStart() => CoroutineTemplate.DoAfterNextFrameCoroutine(this, Initialize);
+
+    private void Initialize()
+    {
+        OnInitCompleted?.Invoke();
+        LoadLevel();
+    }
+
+    /// <summary>Begins a level change: saves, finishes every tween, and asks the fader for the cover.</summary>
+    public void LoadLevel()
+    {
+        SLS.Save();
+        World.Tweens.KillAll(complete: true);
+        OnShowFadeUI?.Invoke();
+    }
+
+    /// <summary>The fader calls this once the screen is fully covered.</summary>
+    public void InvokeOnStartLevelLoading()
+    {
+        var level = SLS.Data.Game.Level.Value;
+        AnalyticsHelper.StartLevel();
+        OnLevelStartLoading?.Invoke(level);
+    }
+
+    public void InvokeOnLevelLoaded(int sceneId)
+    {
+        IsLevelGameOver = false;
+        OnLevelLoaded?.Invoke(sceneId);
+        Taptic.Light();
+    }
+
+    /// <summary>No code path calls this; a control or an animation event in a scene may.</summary>
+    public void LevelStart() => OnLevelStarted?.Invoke();
+
+    /// <summary>The first champion death decides the level.</summary>
+    public void LevelGameOver() => IsLevelGameOver = true;
+
+    public void LevelEnd(bool playerWin)
+    {
+        if (playerWin)
+        {
+            Taptic.Success();
+            AnalyticsHelper.CompleteLevel();
+        }
+        else
+        {
+            Taptic.Failure();
+            AnalyticsHelper.FailLevel();
+        }
+
+        OnLevelEnd?.Invoke(playerWin);
+    }
+
+    public void NextLevel()
+    {
+        var level = SLS.Data.Game.Level;
+        level.Value = level.Value + 1;
+        LoadLevel();
+    }
+
+    public void RestartLevel() => LoadLevel();
+}
