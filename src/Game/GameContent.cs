@@ -4,8 +4,31 @@ using Bombslide.Engine.Hosting;
 /// <summary>The game as the host sees it: the build's scene list and the main scene loaded at start.</summary>
 public sealed class GameContent : IGameContent
 {
+    public const string LevelsFolderName = "levels";
+
+    private readonly string? _levelsFolder;
+    private readonly IReadOnlyList<LevelData>? _levels;
+
+    /// <summary>The level files shipped beside the binary.</summary>
+    public GameContent()
+        : this(Path.Combine(AppContext.BaseDirectory, LevelsFolderName))
+    {
+    }
+
+    public GameContent(string levelsFolder) => _levelsFolder = levelsFolder;
+
+    /// <summary>Levels made elsewhere (tests build their own).</summary>
+    public GameContent(IReadOnlyList<LevelData> levels) => _levels = levels;
+
     public void Install(World world)
     {
-        _ = world;
+        IReadOnlyList<LevelData> levels = _levels ?? LevelFolder.Read(_levelsFolder!, world.Log);
+        if (levels.Count == 0)
+        {
+            levels = new[] { BuiltInLevels.Fallback() };
+        }
+
+        world.Scenes.SetBuildList(BuildList.Create(levels));
+        world.Scenes.LoadScene(0);
     }
 }

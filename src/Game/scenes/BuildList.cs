@@ -1,0 +1,23 @@
+using Bombslide.Engine.Scenes;
+
+/// <summary>The build's scene list: the main scene at index 0, then one scene per level, in file-name order.</summary>
+public static class BuildList
+{
+    public const string MainSceneName = "Main";
+    public const string MainScenePath = "scenes/MainScene";
+
+    public static List<SceneDefinition> Create(IReadOnlyList<LevelData> levels)
+    {
+        var list = new List<SceneDefinition>(levels.Count + 1)
+        {
+            new(MainSceneName, MainScenePath, MainScene.Compose),
+        };
+        foreach (var level in levels)
+        {
+            list.Add(new SceneDefinition(Path.GetFileNameWithoutExtension(level.FileName), "levels/" + level.FileName,
+                composer => LevelSceneBuilder.Compose(composer, level)));
+        }
+
+        return list;
+    }
+}

@@ -1,0 +1,62 @@
+using Bombslide.Engine.Platform;
+
+/// <summary>
+/// The level files of a folder, in file-name order. A file that cannot be read or holds mistakes is left out,
+/// with each mistake logged as "file:line:column: what is wrong", so one broken level never stops the game.
+/// </summary>
+public static class LevelFolder
+{
+    public const string Extension = ".level";
+
+    public static List<LevelData> Read(string folder, Log log)
+    {
+        var levels = new List<LevelData>();
+        string[] files;
+        try
+        {
+            files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*" + Extension) : Array.Empty<string>();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The level folder {folder} cannot be listed: {e.Message}");
+            return levels;
+        }
+
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var path in files)
+        {
+            var name = Path.GetFileName(path);
+            string text;
+            try
+            {
+                text = File.ReadAllText(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"{name}:1:1: the file cannot be read: {e.Message}");
+                continue;
+            }
+
+            var result = LevelFileParser.Parse(name, text);
+            if (!result.IsValid)
+            {
+                foreach (var error in result.Errors)
+                {
+                    log.Error(error.ToString());
+                }
+
+                log.Warning($"{name} is left out of the game until its mistakes are mended.");
+                continue;
+            }
+
+            levels.Add(result.Level!);
+        }
+
+        if (levels.Count == 0)
+        {
+            log.Warning($"No playable level in {folder}; the built-in practice arena stands in.");
+        }
+
+        return levels;
+    }
+}

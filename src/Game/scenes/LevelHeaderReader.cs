@@ -1,0 +1,187 @@
+using System.Globalization;
+
+/// <summary>The "key: value" lines at the top of a level file, checked one by one.</summary>
+internal sealed class LevelHeaderReader
+{
+    private const string KnownKeys = "name, look, bot_bombs, bot_range, bot_delay, bonus_chance, bonuses";
+
+    private readonly string _file;
+    private readonly List<LevelError> _errors;
+    private readonly Dictionary<string, int> _seen = new(StringComparer.Ordinal);
+
+    private string? _name;
+    private LevelLook _look = LevelLook.Meadow;
+    private int _botBombs = LevelData.DefaultBotBombs;
+    private int _botRange = LevelData.DefaultBotRange;
+    private float _botDelay = LevelData.DefaultBotDelay;
+    private int _bonusChance = LevelData.DefaultBonusChance;
+    private bool _bombBonus = true;
+    private bool _rangeBonus = true;
+
+    public LevelHeaderReader(string file, List<LevelError> errors)
+    {
+        _file = file;
+        _errors = errors;
+    }
+
+    public void ReadLine(string line, int lineNumber)
+    {
+        var colon = line.IndexOf(':');
+        var keyStart = line.Length - line.TrimStart().Length;
+        if (colon < 0)
+        {
+            Error(lineNumber, keyStart + 1, $"expected 'key: value' (keys: {KnownKeys}) or the 'grid:' line, not '{Shorten(line.Trim())}'");
+            return;
+        }
+
+        var key = line[..colon].Trim();
+        var valueText = line[(colon + 1)..];
+        var value = valueText.Trim();
+        var valueColumn = colon + 2 + (valueText.Length - valueText.TrimStart().Length);
+        if (_seen.TryGetValue(key, out var firstLine))
+        {
+            Error(lineNumber, keyStart + 1, $"'{key}' is given twice (first on line {firstLine})");
+            return;
+        }
+
+        _seen[key] = lineNumber;
+        switch (key)
+        {
+            case "name":
+                if (value.Length == 0 || value.Length > LevelFileParser.MaxNameLength)
+                {
+                    Error(lineNumber, valueColumn, $"name must be 1 to {LevelFileParser.MaxNameLength} characters long");
+                }
+                else
+                {
+                    _name = value;
+                }
+
+                break;
+            case "look":
+                if (!TryLook(value, out _look))
+                {
+                    Error(lineNumber, valueColumn, $"unknown look '{Shorten(value)}': use {LookNames()}");
+                }
+
+                break;
+            case "bot_bombs":
+                _botBombs = ReadInt(lineNumber, valueColumn, key, value, 1, 5, _botBombs);
+                break;
+            case "bot_range":
+                _botRange = ReadInt(lineNumber, valueColumn, key, value, 1, 10, _botRange);
+                break;
+            case "bonus_chance":
+                _bonusChance = ReadInt(lineNumber, valueColumn, key, value, 0, 99, _bonusChance);
+                break;
+            case "bot_delay":
+                if (!LevelFileParser.TryParseFloat(value, out var delay) || delay < 0.5f || delay > 5f)
+                {
+                    Error(lineNumber, valueColumn, $"bot_delay must be a number of seconds from 0.5 to 5 (with a '.' for the decimals), not '{Shorten(value)}'");
+                }
+                else
+                {
+                    _botDelay = delay;
+                }
+
+                break;
+            case "bonuses":
+                ReadBonuses(lineNumber, colon + 2, valueText, value);
+                break;
+            default:
+                Error(lineNumber, keyStart + 1, $"unknown key '{Shorten(key)}': the keys are {KnownKeys}");
+                break;
+        }
+    }
+
+    /// <summary>Checks what must be there once the header is over.</summary>
+    public void Finish(int gridLine)
+    {
+        if (_name == null && !_seen.ContainsKey("name"))
+        {
+            Error(gridLine, 1, "the header has no 'name: …' line");
+        }
+    }
+
+    public void ApplyTo(LevelData level)
+    {
+        level.Name = _name ?? level.Name;
+        level.Look = _look;
+        level.BotBombs = _botBombs;
+        level.BotRange = _botRange;
+        level.BotDelay = _botDelay;
+        level.BonusChance = _bonusChance;
+        level.DropsBombBonus = _bombBonus;
+        level.DropsRangeBonus = _rangeBonus;
+    }
+
+    /// <summary>"bomb", "range", both separated by ',', or "none"; <paramref name="textColumn"/> is where the value's text begins.</summary>
+    private void ReadBonuses(int lineNumber, int textColumn, string valueText, string value)
+    {
+        _bombBonus = false;
+        _rangeBonus = false;
+        if (value == "none")
+        {
+            return;
+        }
+
+        var column = textColumn;
+        foreach (var part in valueText.Split(','))
+        {
+            var item = part.Trim();
+            switch (item)
+            {
+                case "bomb":
+                    _bombBonus = true;
+                    break;
+                case "range":
+                    _rangeBonus = true;
+                    break;
+                default:
+                    Error(lineNumber, column + (part.Length - part.TrimStart().Length),
+                        $"unknown bonus '{Shorten(item)}': use bomb, range, both separated by ',', or none");
+                    break;
+            }
+
+            column += part.Length + 1;
+        }
+    }
+
+    private int ReadInt(int lineNumber, int column, string key, string value, int min, int max, int fallback)
+    {
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
+        {
+            return n;
+        }
+
+        Error(lineNumber, column, $"{key} must be a whole number from {min} to {max}, not '{Shorten(value)}'");
+        return fallback;
+    }
+
+    private static bool TryLook(string text, out LevelLook look)
+    {
+        foreach (var candidate in Enum.GetValues<LevelLook>())
+        {
+            if (string.Equals(candidate.ToString(), text, StringComparison.OrdinalIgnoreCase))
+            {
+                look = candidate;
+                return true;
+            }
+        }
+
+        look = LevelLook.Meadow;
+        return false;
+    }
+
+    private static string LookNames() => string.Join(", ", Enum.GetNames<LevelLook>()).ToLowerInvariant();
+
+    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "…";
+
+    private void Error(int line, int column, string message)
+    {
+        if (_errors.Count < LevelFileParser.MaxErrors)
+        {
+            _errors.Add(new LevelError(_file, line, column, message));
+        }
+    }
+}
