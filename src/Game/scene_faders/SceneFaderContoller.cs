@@ -1,0 +1,105 @@
+using Bombslide.Engine.Scenes;
+using Bombslide.Engine.UI;
+
+namespace Ostrel.SceneFaders;
+
+/// <summary>
+/// Drives the cover during level changes: covers on <see cref="GameC.OnShowFadeUI"/>, lets the level load only
+/// once the screen is fully covered, uncovers on <see cref="GameC.OnLevelLoaded"/>. Touches are blocked from the
+/// moment the cover starts to appear until it has fully gone.
+/// </summary>
+[Requires(typeof(CanvasGroup))]
+public sealed class SceneFaderContoller : Behaviour
+{
+    /// <summary>The cover of iOS builds; the desktop build does not read it.</summary>
+    public BaseSceneFaderAnimation? iosFader;
+
+    /// <summary>The cover this build uses. Required.</summary>
+    public BaseSceneFaderAnimation? androidFader;
+
+    private ISceneFaderAnimation? fader;
+    private CanvasGroup? canvasGroup;
+
+    private static readonly Action ShowCompleteCallback = ShowComplete;
+    private Action? hideCompleteCallback;
+
+    /// <summary>The cover in use.</summary>
+    public ISceneFaderAnimation? Fader => fader;
+
+    protected override void OnCreated()
+    {
+        canvasGroup = Owner.GetComponent<CanvasGroup>();
+        fader = androidFader.Exists() ? androidFader!.Owner.GetComponent<ISceneFaderAnimation>() : null;
+        hideCompleteCallback = HideComplete;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ShowImmediately();
+        var game = GameC.Instance;
+        game.OnShowFadeUI += GameC_OnLevelStartLoading;
+        game.OnLevelLoaded += GameC_OnLevelLoaded;
+    }
+
+    public void Show()
+    {
+        if (!IsReady())
+        {
+            return;
+        }
+
+        fader!.Show(ShowCompleteCallback);
+        canvasGroup!.BlocksRaycasts = true;
+    }
+
+    /// <summary>Touches stay blocked until the cover has fully gone.</summary>
+    public void Hide()
+    {
+        if (!IsReady())
+        {
+            return;
+        }
+
+        fader!.Hide(hideCompleteCallback);
+    }
+
+    public void ShowImmediately()
+    {
+        if (!IsReady())
+        {
+            return;
+        }
+
+        fader!.ShowImmediately();
+        canvasGroup!.BlocksRaycasts = true;
+    }
+
+    public void HideImmediately()
+    {
+        if (!IsReady())
+        {
+            return;
+        }
+
+        fader!.HideImmediately();
+        canvasGroup!.BlocksRaycasts = false;
+    }
+
+    private bool IsReady() => fader != null && canvasGroup.Exists();
+
+    // Bound to OnShowFadeUI, whatever its name says.
+    private void GameC_OnLevelStartLoading() => Show();
+
+    private void GameC_OnLevelLoaded(int levelNumber) => Hide();
+
+    // Holds nothing of the controller: the game controller alone decides what happens next.
+    private static void ShowComplete() => GameC.Instance.InvokeOnStartLevelLoading();
+
+    private void HideComplete()
+    {
+        if (canvasGroup.Exists())
+        {
+            canvasGroup!.BlocksRaycasts = false;
+        }
+    }
+}

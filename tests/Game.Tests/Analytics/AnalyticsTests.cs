@@ -1,0 +1,84 @@
+using System.Text.Json;
+using Bombslide.Game.Tests.Support;
+using Ostrel.Analytics;
+
+namespace Bombslide.Game.Tests.Analytics;
+
+public class AnalyticsTests
+{
+    private static List<string> Progressions(TestScene scene) =>
+        scene.World.Analytics.Events.Where(e => e.Kind == "progression").Select(e => e.Status + " " + e.Name).ToList();
+
+    [Fact]
+    public void AWonFirstLevelIsReportedAndTheIndexMovesOnAndIsFlushed()
+    {
+        using var scene = new TestScene();
+        AnalyticsHelper.StartLevel();
+        AnalyticsHelper.CompleteLevel();
+        AnalyticsHelper.StartLevel();
+
+        Assert.Equal(new[] { "start Level_1", "complete Level_1", "start Level_2" }, Progressions(scene));
+        Assert.Equal(2, scene.World.Settings.GetInt(AnalyticsHelper.LevelKey));
+        Assert.Contains("\"AH_GA_Level\"", File.ReadAllText(Path.Combine(scene.Host.DataFolder, "prefs.json")), StringComparison.Ordinal);
+        Assert.Equal(
+            new[] { "Analytics - StartLevel:1", "Analytics - CompleteLevel:1", "Analytics - StartLevel:2" },
+            scene.World.Log.Entries.Where(e => e.Message.StartsWith("Analytics - ", StringComparison.Ordinal)).Select(e => e.Message));
+    }
+
+    [Fact]
+    public void LostTwiceThenWonIsReportedUnderOneName()
+    {
+        using var scene = new TestScene();
+        AnalyticsHelper.StartLevel();
+        AnalyticsHelper.FailLevel();
+        AnalyticsHelper.StartLevel();
+        AnalyticsHelper.FailLevel();
+        AnalyticsHelper.StartLevel();
+        AnalyticsHelper.CompleteLevel();
+
+        Assert.Equal(
+            new[] { "start Level_1", "fail Level_1", "start Level_1", "fail Level_1", "start Level_1", "complete Level_1" },
+            Progressions(scene));
+    }
+
+    [Fact]
+    public void AnEndWithoutAStartInThisRunSendsNothing()
+    {
+        using (var earlier = new TestScene())
+        {
+            AnalyticsHelper.StartLevel();
+        }
+
+        // A new run starts with nothing started, whatever the last one left.
+        using var scene = new TestScene();
+        AnalyticsHelper.CompleteLevel();
+        AnalyticsHelper.FailLevel();
+        Assert.Empty(Progressions(scene));
+        Assert.Equal(1, scene.World.Settings.GetInt(AnalyticsHelper.LevelKey, 1));
+    }
+
+    [Fact]
+    public void EveryEventIsOneJsonLineInTheDataFolder()
+    {
+        using var scene = new TestScene();
+        AnalyticsSdk.Initialize();
+        AnalyticsHelper.StartLevel();
+        AnalyticsHelper.CompleteLevel();
+
+        var lines = File.ReadAllLines(Path.Combine(scene.Host.DataFolder, AnalyticsSdk.FileName));
+        Assert.Equal(3, lines.Length);
+        using var last = JsonDocument.Parse(lines[2]);
+        Assert.Equal("progression", last.RootElement.GetProperty("kind").GetString());
+        Assert.Equal("complete", last.RootElement.GetProperty("status").GetString());
+        Assert.Equal("Level_1", last.RootElement.GetProperty("name").GetString());
+    }
+
+    [Fact]
+    public void WithoutADataFolderEventsStillReachTheSeamAndTheLog()
+    {
+        var world = new Bombslide.Engine.World(new Bombslide.Engine.WorldOptions { Seed = 1 });
+        AnalyticsSdk.NewDesignEvent("Playtime:1");
+        Assert.Single(world.Analytics.Events);
+        Assert.Contains(world.Log.Entries, e => e.Message.Contains("Playtime:1", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,63 @@
+using Bombslide.Engine.Platform;
+using Bombslide.Game.Tests.Support;
+
+namespace Bombslide.Game.Tests.GameFlow;
+
+public class GameControllerTests
+{
+    [Fact]
+    public void LevelGameOverIsAlreadyClearedWhenTheLoadedSubscribersRun()
+    {
+        using var game = new GameHost();
+        var seen = new List<bool>();
+        game.Game.OnLevelLoaded += _ => seen.Add(game.Game.IsLevelGameOver);
+        game.Game.LevelGameOver();
+        Assert.True(game.Game.IsLevelGameOver);
+        game.Game.InvokeOnLevelLoaded(1);
+        Assert.Equal(new[] { false }, seen);
+    }
+
+    [Fact]
+    public void NextLevelCountsOnWhateverTheNumberOfScenesAndRestartKeepsTheNumber()
+    {
+        using var game = new GameHost(levels: 3);
+        game.Step();
+        SLS.Data.Game.Level.Value = 7;
+        var loading = new List<int>();
+        game.Game.OnLevelStartLoading += loading.Add;
+
+        game.Game.NextLevel();
+        Assert.Equal(8, SLS.Data.Game.Level.Value);
+        game.Game.InvokeOnStartLevelLoading();
+        game.Game.RestartLevel();
+        game.Game.InvokeOnStartLevelLoading();
+        Assert.Equal(new[] { 8, 8 }, loading);
+    }
+
+    [Fact]
+    public void LevelEndPlaysTheHapticReportsAndRaisesInThatOrder()
+    {
+        using var game = new GameHost();
+        game.Step();
+        var order = new List<string>();
+        game.World.Haptics.Played += p => order.Add(p.ToString());
+        game.World.Analytics.Sent += e => order.Add(e.Status ?? e.Kind);
+        game.Game.OnLevelEnd += win => order.Add("end " + win);
+
+        AnalyticsHelper.StartLevel();
+        order.Clear();
+        game.Game.LevelEnd(true);
+        game.Game.LevelEnd(false);
+
+        // The second end has no start before it: analytics stays quiet, the rest still happens.
+        Assert.Equal(new[] { "Success", "complete", "end True", "Failure", "end False" }, order);
+    }
+
+    [Fact]
+    public void AMissingSingletonIsReportedWithTheTypesFullName()
+    {
+        using var scene = new TestScene();
+        Assert.Null(GameC.Instance);
+        Assert.Contains(scene.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message == "GameC MonoSingleton is null");
+    }
+}

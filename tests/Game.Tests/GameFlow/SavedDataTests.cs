@@ -1,0 +1,142 @@
+using Bombslide.Engine.Platform;
+using Bombslide.Game.Tests.Support;
+
+namespace Bombslide.Game.Tests.GameFlow;
+
+public class SavedDataTests
+{
+    private const string InitialText =
+        "{\"Game\":{\"Level\":{\"Value\":1},\"Coins\":{\"Value\":0}},\"Settings\":{\"SoundEnabled\":{\"Value\":true},\"VibrationEnabled\":{\"Value\":true}}}";
+
+    private static string Stored(GameHost game) => game.World.Settings.GetString(SaveLoadSystem.DataKey);
+
+    [Fact]
+    public void AFirstRunStartsFromTheInitialValuesAndTheFirstLoadWritesExactlyTheInitialText()
+    {
+        using var game = new GameHost();
+        var data = SLS.Data;
+        Assert.Equal((1, 0, true, true),
+            (data.Game.Level.Value, data.Game.Coins.Value, data.Settings.SoundEnabled.Value, data.Settings.VibrationEnabled.Value));
+
+        game.Step();
+        Assert.False(game.World.Settings.HasKey(SaveLoadSystem.DataKey));
+        game.Step();
+        Assert.Equal(InitialText, Stored(game));
+    }
+
+    [Fact]
+    public void StoredValuesAreReadBackAndMissingMembersKeepTheirInitialValues()
+    {
+        using var game = new GameHost(beforeInstall: w => w.Settings.SetString(SaveLoadSystem.DataKey,
+            "{\"Game\":{\"Level\":{\"Value\":7},\"Coins\":{}},\"Extra\":[1,2,{\"x\":null}]}"));
+        var data = SLS.Data;
+        Assert.Equal((7, 0, true, true),
+            (data.Game.Level.Value, data.Game.Coins.Value, data.Settings.SoundEnabled.Value, data.Settings.VibrationEnabled.Value));
+        Assert.DoesNotContain(game.World.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"Game\":{\"Level\":{\"Value\":3}}")]
+    [InlineData("null")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"Game\":5}")]
+    [InlineData("{\"Game\":null}")]
+    [InlineData("{\"Game\":{\"Level\":null}}")]
+    [InlineData("{\"Game\":{\"Level\":{\"Value\":\"seven\"}}}")]
+    [InlineData("{\"Game\":{\"Coins\":{\"Value\":1e40}}}")]
+    [InlineData("{\"Settings\":{\"SoundEnabled\":{\"Value\":1}}}")]
+    public void AnUnreadableStoreStartsFromTheInitialValuesKeepsTheTextAsideAndWarnsOnce(string bad)
+    {
+        using var game = new GameHost(beforeInstall: w => w.Settings.SetString(SaveLoadSystem.DataKey, bad));
+        var data = SLS.Data;
+        Assert.Equal((1, 0, true, true),
+            (data.Game.Level.Value, data.Game.Coins.Value, data.Settings.SoundEnabled.Value, data.Settings.VibrationEnabled.Value));
+        Assert.Equal(bad, game.World.Settings.GetString(SaveLoadSystem.UnreadableDataKey));
+        Assert.Single(game.World.Log.Entries, e => e.Level == LogLevel.Warning);
+
+        // The game goes on: the first load writes sound data again.
+        game.Step(2);
+        Assert.Equal(InitialText, Stored(game));
+    }
+
+    [Fact]
+    public void WithNoDelayEveryChangeIsStoredAtOnceAndAnUnchangedWriteDoesNothing()
+    {
+        using var game = new GameHost();
+        var changes = new List<int>();
+        SLS.Data.Game.Coins.OnValueChanged += changes.Add;
+
+        SLS.Data.Game.Coins.Value = 5;
+        Assert.Contains("\"Coins\":{\"Value\":5}", Stored(game), StringComparison.Ordinal);
+        game.World.Settings.DeleteKey(SaveLoadSystem.DataKey);
+        SLS.Data.Game.Coins.Value = 5;
+        Assert.False(game.World.Settings.HasKey(SaveLoadSystem.DataKey));
+        Assert.Equal(new[] { 5 }, changes);
+    }
+
+    [Fact]
+    public void ADelayMergesTheWritesThatFollowAndAnExplicitSaveStillWritesAtOnce()
+    {
+        // The system alone, so no level load of the start-up writes in between.
+        using var scene = new TestScene();
+        var system = scene.Add<SaveLoadSystem>();
+        system.saveDelay = 2f;
+        var coins = SLS.Data.Game.Coins;
+        string Text() => scene.World.Settings.GetString(SaveLoadSystem.DataKey);
+
+        // Three changes within a second: the first is written at once, the others at the end of the delay.
+        coins.Value = 1;
+        Assert.Contains("\"Coins\":{\"Value\":1}", Text(), StringComparison.Ordinal);
+        scene.Step(30);
+        coins.Value = 2;
+        scene.Step(30);
+        coins.Value = 3;
+        scene.Step(58);
+        Assert.Contains("\"Coins\":{\"Value\":1}", Text(), StringComparison.Ordinal);
+        scene.Step(4);
+        Assert.Contains("\"Coins\":{\"Value\":3}", Text(), StringComparison.Ordinal);
+
+        // That merged write started a delay of its own; an explicit save does not wait for it.
+        coins.Value = 4;
+        Assert.Contains("\"Coins\":{\"Value\":3}", Text(), StringComparison.Ordinal);
+        SLS.Save();
+        Assert.Contains("\"Coins\":{\"Value\":4}", Text(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AStartUpLoadInTheMiddleOfADelayWritesAtOnce()
+    {
+        using var game = new GameHost();
+        SaveLoadSystem.Instance.saveDelay = 2f;
+        SLS.Data.Game.Coins.Value = 1;
+        SLS.Data.Game.Coins.Value = 2;
+        Assert.Contains("\"Coins\":{\"Value\":1}", Stored(game), StringComparison.Ordinal);
+
+        // Frame 2 runs LoadLevel, which saves now.
+        game.Step(2);
+        Assert.Contains("\"Coins\":{\"Value\":2}", Stored(game), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheSavedLevelSurvivesARestart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "bombslide-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder }))
+            {
+                first.Step(2);
+                first.Game.NextLevel();
+                first.World.Settings.Save();
+            }
+
+            using var second = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
+            Assert.Equal(2, SLS.Data.Game.Level.Value);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

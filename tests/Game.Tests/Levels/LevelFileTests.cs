@@ -1,0 +1,109 @@
+using Bombslide.Engine.Platform;
+using Bombslide.Game.Tests.Support;
+
+namespace Bombslide.Game.Tests.Levels;
+
+public class LevelFileTests
+{
+    private const string Header = "name: Test\n";
+
+    private const string GoodGrid = "grid:\n#####\n#P.B#\n#.w.#\n#####\n";
+
+    public static TheoryData<string, string> BrokenFiles => new()
+    {
+        { "grid:\n#####\n#P.B#\n#####\n", "bad.level:1:1: the header has no 'name: …' line" },
+        { Header + "#####\n#P.B#\n#####\n", "bad.level:2:1: expected 'key: value'" },
+        { Header + "colour: red\n" + GoodGrid, "bad.level:2:1: unknown key 'colour'" },
+        { Header + "name: Again\n" + GoodGrid, "bad.level:2:1: 'name' is given twice (first on line 1)" },
+        { Header + "bot_bombs: lots\n" + GoodGrid, "bad.level:2:12: bot_bombs must be a whole number from 1 to 5, not 'lots'" },
+        { Header + "bot_delay: 1,5\n" + GoodGrid, "bad.level:2:12: bot_delay must be a number of seconds from 0.5 to 5" },
+        { Header + "look: purple\n" + GoodGrid, "bad.level:2:7: unknown look 'purple': use meadow, sunset, frost, desert" },
+        { Header + "bonuses: bomb, coins\n" + GoodGrid, "bad.level:2:16: unknown bonus 'coins'" },
+        { Header, "bad.level:2:1: no 'grid:' line" },
+        { Header + "grid:\n", "bad.level:2:1: the grid is empty" },
+        { Header + "grid:\n#####\n#P.B#\n#.x.#\n#####\n", "bad.level:5:3: unknown cell 'x'" },
+        { Header + "grid:\n#####\n#P.B#\n#.\t.#\n#####\n", "bad.level:5:3: unknown cell a tab" },
+        { Header + "grid:\n#####\n#PPB#\n#...#\n#####\n", "bad.level:4:3: a second player 'P'" },
+        { Header + "grid:\n######\n#PBBB#\n#B...#\n######\n", "bad.level:5:2: a bot too many" },
+        { Header + "grid:\n#####\n#P..#\n#...#\n#####\n", "bad.level:2:1: no bot" },
+        { Header + "grid:\n#####\n#..B#\n#...#\n#####\n", "bad.level:2:1: no player" },
+        { Header + "grid:\n#####\n#P.B.\n#...#\n#####\n", "bad.level:4:5: the arena is open here" },
+        { Header + "grid:\n#####\n#P.B#\n#. .#\n#####\n", "bad.level:5:2: the arena is open here" },
+        { Header + "grid:\n##\n#P\n", "bad.level:3:1: the grid is 2 wide and 2 high" },
+        { Header + "grid:\n#####\n#P.B#\n\n#...#\n#####\n", "bad.level:5:1: blank line inside the grid" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void ABrokenFileIsReportedWhereItIsWrong(string text, string expected)
+    {
+        var result = LevelFileParser.Parse("bad.level", text);
+        Assert.False(result.IsValid);
+        Assert.Null(result.Level);
+        Assert.Contains(result.Errors, e => e.ToString().StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AGoodFileGivesItsSettingsAndGrid()
+    {
+        var text = "; a comment\r\nname:  Two Bots \r\nlook: Frost\r\nbot_bombs: 2\r\nbot_range: 3\r\nbot_delay: 0.75\r\nbonus_chance: 0\r\nbonuses: range\r\n\r\ngrid:\r\n#####\r\n#P.B#\r\n#mwB#\r\n#####\r\n\r\n";
+        var result = LevelFileParser.Parse("two.level", text);
+        Assert.True(result.IsValid, string.Join("\n", result.Errors));
+        var level = result.Level!;
+        Assert.Equal(("Two Bots", LevelLook.Frost, 2, 3, 0.75f, 0), (level.Name, level.Look, level.BotBombs, level.BotRange, level.BotDelay, level.BonusChance));
+        Assert.Equal((false, true), (level.DropsBombBonus, level.DropsRangeBonus));
+        Assert.Equal((5, 4), (level.Width, level.Height));
+        Assert.Equal(LevelCell.Player, level[1, 1]);
+        Assert.Equal(LevelCell.MetalBox, level[2, 1]);
+        Assert.Equal(new System.Numerics.Vector3(1, 0, 2), level.CellCentre(1, 1));
+    }
+
+    [Fact]
+    public void EveryShippedLevelIsValid()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, GameContent.LevelsFolderName);
+        var files = Directory.GetFiles(folder, "*" + LevelFolder.Extension);
+        Assert.True(files.Length >= 3);
+        foreach (var file in files)
+        {
+            var result = LevelFileParser.Parse(Path.GetFileName(file), File.ReadAllText(file));
+            Assert.True(result.IsValid, string.Join("\n", result.Errors));
+        }
+    }
+
+    [Fact]
+    public void ABrokenLevelIsLeftOutWithItsErrorsLoggedAndTheOthersKeepTheirOrder()
+    {
+        using var scene = new TestScene();
+        var folder = Path.Combine(scene.Host.DataFolder, "levels");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "02_b.level"), "name: B\n" + GoodGrid);
+        File.WriteAllText(Path.Combine(folder, "01_a.level"), "name: A\n" + GoodGrid);
+        File.WriteAllText(Path.Combine(folder, "03_broken.level"), "name: C\ngrid:\n#####\n#P.?#\n#####\n");
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a level");
+
+        var levels = LevelFolder.Read(folder, scene.World.Log);
+        Assert.Equal(new[] { "A", "B" }, levels.Select(l => l.Name));
+        Assert.Contains(scene.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("03_broken.level:4:4: unknown cell '?'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WithNoPlayableLevelTheBuiltInArenaStandsIn()
+    {
+        using var host = new Bombslide.Engine.Hosting.HeadlessHost();
+        new GameContent(Path.Combine(host.DataFolder, "nowhere")).Install(host.World);
+        Assert.Equal(2, host.World.Scenes.BuildSceneCount);
+        var loaded = 0;
+        GameC.Instance.OnLevelLoaded += _ => loaded++;
+        Assert.True(host.StepUntil(() => loaded == 1, 300));
+        Assert.Equal(BuiltInLevels.FallbackFileName, host.World.FindFirstOfType<LevelInfo>()!.Level.FileName);
+    }
+
+    [Fact]
+    public void TheBuildListIsTheMainSceneThenTheLevelsInOrder()
+    {
+        var list = BuildList.Create(TestLevels.Make(3));
+        Assert.Equal(new[] { "Main", "01_test", "02_test", "03_test" }, list.Select(s => s.Name));
+        Assert.Equal("levels/02_test.level", list[2].Path);
+    }
+}
