@@ -21,17 +21,35 @@ public class GameControllerTests
     public void NextLevelCountsOnWhateverTheNumberOfScenesAndRestartKeepsTheNumber()
     {
         using var game = new GameHost(levels: 3);
-        game.Step();
-        SLS.Data.Game.Level.Value = 7;
         var loading = new List<int>();
+        var loaded = new List<int>();
         game.Game.OnLevelStartLoading += loading.Add;
+        game.Game.OnLevelLoaded += loaded.Add;
+        Assert.True(game.StepUntil(() => loaded.Count == 1));
+        SLS.Data.Game.Level.Value = 7;
 
         game.Game.NextLevel();
         Assert.Equal(8, SLS.Data.Game.Level.Value);
-        game.Game.InvokeOnStartLevelLoading();
+        Assert.True(game.StepUntil(() => loaded.Count == 2));
         game.Game.RestartLevel();
-        game.Game.InvokeOnStartLevelLoading();
-        Assert.Equal(new[] { 8, 8 }, loading);
+        Assert.True(game.StepUntil(() => loaded.Count == 3));
+
+        // Saved level 8 of three scenes is scene 2.
+        Assert.Equal(new[] { 1, 8, 8 }, loading);
+        Assert.Equal(new[] { 1, 2, 2 }, loaded);
+    }
+
+    [Fact]
+    public void ALevelChangeAskedForWhileTheCoverShowsCompletesTheRunningShowFirst()
+    {
+        using var game = new GameHost(levels: 3);
+        var loading = new List<int>();
+        game.Game.OnLevelStartLoading += loading.Add;
+        game.Step(3);
+
+        // Loading every tween with completion ends the running show: its callback starts the load it was for.
+        game.Game.RestartLevel();
+        Assert.Equal(new[] { 1 }, loading);
     }
 
     [Fact]
