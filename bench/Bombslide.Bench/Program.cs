@@ -14,6 +14,8 @@ switch (suite)
 {
     case "engine":
         EngineBench.Run(Report);
+        TweenBench.Run(Report);
+        RaycastBench.Run(Report);
         UiBench.Run(Report);
         break;
     default:
