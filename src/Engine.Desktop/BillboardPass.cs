@@ -5,7 +5,7 @@ namespace Bombslide.Engine.Desktop;
 
 /// <summary>
 /// Camera-facing quads: particles as soft dots, and 3D text as glyph quads sized in world units.
-/// Both are unlit and drawn after the solid scene, with depth test on and depth writes off.
+/// Both are unlit and drawn after the solid scene with depth writes off.
 /// </summary>
 internal sealed unsafe class BillboardPass
 {
@@ -33,7 +33,6 @@ internal sealed unsafe class BillboardPass
         Rlgl.DisableDepthMask();
         if (scene.Particles.Count > 0)
         {
-            Rlgl.SetTexture(_dot.Id);
             var particles = scene.Particles;
             for (var i = 0; i < particles.Count; i++)
             {
@@ -41,7 +40,7 @@ internal sealed unsafe class BillboardPass
                 var c = Handedness.ToRaylib(p.Position);
                 var r = right * (p.Size * 0.5f);
                 var u = up * (p.Size * 0.5f);
-                PrimitiveBatch.Quad(c - r - u, c + r - u, c + r + u, c - r + u, Vector2.Zero, Vector2.One, ColorConvert.ToRaylib(p.Color));
+                PrimitiveBatch.Quad(_dot.Id, c - r - u, c + r - u, c + r + u, c - r + u, Vector2.Zero, Vector2.One, ColorConvert.ToRaylib(p.Color));
             }
 
             Rlgl.DrawRenderBatchActive();
@@ -49,14 +48,28 @@ internal sealed unsafe class BillboardPass
 
         if (scene.Texts.Count > 0)
         {
-            Rlgl.SetTexture(_fonts.Font.Texture.Id);
             var texts = scene.Texts;
-            for (var i = 0; i < texts.Count; i++)
+            for (var pass = 0; pass < 2; pass++)
             {
-                DrawText(texts[i], right, up);
+                // Texts behind geometry first, then the ones shown over everything.
+                var onTop = pass == 1;
+                if (onTop)
+                {
+                    Rlgl.DisableDepthTest();
+                }
+
+                for (var i = 0; i < texts.Count; i++)
+                {
+                    if (texts[i].OnTop == onTop)
+                    {
+                        DrawText(texts[i], right, up);
+                    }
+                }
+
+                Rlgl.DrawRenderBatchActive();
             }
 
-            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
         }
 
         Rlgl.SetTexture(0);
@@ -80,7 +93,7 @@ internal sealed unsafe class BillboardPass
         }
 
         var color = ColorConvert.ToRaylib(t.Color);
-        var origin = Handedness.ToRaylib(t.Position) - right * (width * 0.5f) + up * (t.Size * 0.5f);
+        var origin = Handedness.ToRaylib(t.Position) - right * (width * t.Anchor) + up * (t.Size * 0.5f);
         var texW = (float)font.Texture.Width;
         var texH = (float)font.Texture.Height;
         var pad = font.GlyphPadding;
@@ -102,7 +115,7 @@ internal sealed unsafe class BillboardPass
                 var br = bl + right * w;
                 var uvMin = new Vector2((rec.X - pad) / texW, (rec.Y - pad) / texH);
                 var uvMax = new Vector2((rec.X + rec.Width + pad) / texW, (rec.Y + rec.Height + pad) / texH);
-                PrimitiveBatch.Quad(bl, br, tr, tl, uvMin, uvMax, color);
+                PrimitiveBatch.Quad(_fonts.Font.Texture.Id, bl, br, tr, tl, uvMin, uvMax, color);
             }
 
             pen += Advance(font, index) * scale;

@@ -1,6 +1,5 @@
 using System.Numerics;
 
-#pragma warning disable CS0649 // filled by WorldExtractor once the model types land
 namespace Bombslide.Engine.Desktop;
 
 /// <summary>
@@ -24,7 +23,8 @@ internal sealed class FrameScene
     public Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
     public Vector3 LightColor = new(1f, 0.96f, 0.9f);
     public bool LightCastsShadows = true;
-    public Color ShadowColor = new(0.2f, 0.22f, 0.32f, 1f);
+    public Color ShadowColor = new(0.42f, 0.478f, 0.627f, 1f);
+    public float ShadowStrength = 1f;
     public Vector3 AmbientTop = new(0.45f, 0.5f, 0.6f);
     public Vector3 AmbientBottom = new(0.25f, 0.24f, 0.25f);
 

@@ -14,6 +14,11 @@ internal sealed class LitShader : IDisposable
     private readonly int _fogMode;
     private readonly int _fogColor;
     private readonly int _fogParams;
+    private readonly int _pattern;
+    private readonly int _secondary;
+    private readonly int _patternScale;
+    private readonly int _gloss;
+    private readonly int _emission;
 
     public LitShader()
     {
@@ -26,6 +31,11 @@ internal sealed class LitShader : IDisposable
         _fogMode = Raylib.GetShaderLocation(Shader, "fogMode");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogParams = Raylib.GetShaderLocation(Shader, "fogParams");
+        _pattern = Raylib.GetShaderLocation(Shader, "pattern");
+        _secondary = Raylib.GetShaderLocation(Shader, "secondary");
+        _patternScale = Raylib.GetShaderLocation(Shader, "patternScale");
+        _gloss = Raylib.GetShaderLocation(Shader, "gloss");
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
     }
 
     public Shader Shader { get; }
@@ -41,6 +51,16 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogMode, scene.FogMode, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _fogColor, scene.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogParams, new Vector3(scene.FogStart, scene.FogEnd, scene.FogDensity), ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The look of one material group; the batch before it must have been flushed.</summary>
+    public void ApplyMaterial(in MeshItem m)
+    {
+        Raylib.SetShaderValue(Shader, _pattern, m.Pattern, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _secondary, new Vector3(m.Secondary.R, m.Secondary.G, m.Secondary.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _patternScale, m.PatternScale, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _gloss, m.Gloss, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _emission, m.Emission, ShaderUniformDataType.Vec3);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -1,6 +1,5 @@
 using System.Numerics;
 
-#pragma warning disable CS0649 // filled by WorldExtractor once the model types land
 namespace Bombslide.Engine.Desktop;
 
 /// <summary>One live particle: engine world position, size in world units, colour at its age.</summary>

@@ -13,7 +13,7 @@ internal static class PrimitiveBatch
     /// <summary>Emits a primitive placed by an engine world matrix, mirrored into Raylib's space.</summary>
     public static void Emit(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color)
     {
-        UnitMeshes.Get(kind, out var positions, out var normals);
+        UnitMeshes.Get(kind, out var positions, out var normals, out var uvs);
         var normalMatrix = NormalMatrix(world);
         Rlgl.CheckRenderBatchLimit(positions.Length);
         Rlgl.Begin(DrawMode.Triangles);
@@ -21,9 +21,9 @@ internal static class PrimitiveBatch
         for (var i = 0; i < positions.Length; i += 3)
         {
             // The X mirror reverses winding; emitting corners a, c, b turns it back.
-            Vertex(positions[i], normals[i], world, normalMatrix);
-            Vertex(positions[i + 2], normals[i + 2], world, normalMatrix);
-            Vertex(positions[i + 1], normals[i + 1], world, normalMatrix);
+            Vertex(positions[i], normals[i], uvs[i], world, normalMatrix);
+            Vertex(positions[i + 2], normals[i + 2], uvs[i + 2], world, normalMatrix);
+            Vertex(positions[i + 1], normals[i + 1], uvs[i + 1], world, normalMatrix);
         }
 
         Rlgl.End();
@@ -33,10 +33,13 @@ internal static class PrimitiveBatch
     /// A textured quad in Raylib space (corners already mirrored), for blob shadows, particles and glyphs.
     /// Corners go bottom-left, bottom-right, top-right, top-left as seen from the front.
     /// </summary>
-    public static void Quad(Vector3 bl, Vector3 br, Vector3 tr, Vector3 tl, Vector2 uvMin, Vector2 uvMax, Raylib_cs.Color color)
+    public static void Quad(uint texture, Vector3 bl, Vector3 br, Vector3 tr, Vector3 tl, Vector2 uvMin, Vector2 uvMax, Raylib_cs.Color color)
     {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
+
+        // Beginning a new kind of primitive resets the batch's texture, so it is set after.
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0f, 1f, 0f);
         Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
@@ -48,6 +51,7 @@ internal static class PrimitiveBatch
         Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
         Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>Normals follow the inverse transpose, so squashed boxes keep flat, correct shading.</summary>
@@ -58,7 +62,7 @@ internal static class PrimitiveBatch
         return Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
     }
 
-    private static void Vertex(Vector3 p, Vector3 n, in Matrix4x4 world, in Matrix4x4 normalMatrix)
+    private static void Vertex(Vector3 p, Vector3 n, Vector2 uv, in Matrix4x4 world, in Matrix4x4 normalMatrix)
     {
         var wp = Vector3.Transform(p, world);
         var wn = Vector3.TransformNormal(n, normalMatrix);
@@ -68,6 +72,7 @@ internal static class PrimitiveBatch
             wn /= len;
         }
 
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Normal3f(-wn.X, wn.Y, wn.Z);
         Rlgl.Vertex3f(-wp.X, wp.Y, wp.Z);
     }

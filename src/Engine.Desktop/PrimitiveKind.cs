@@ -9,10 +9,10 @@ public enum PrimitiveKind
     /// <summary>Diameter 1.</summary>
     Sphere,
 
-    /// <summary>Diameter 1, height 2 along Y.</summary>
+    /// <summary>Diameter 1, height 1 along Y.</summary>
     Cylinder,
 
-    /// <summary>Diameter 1, height 2 along Y, rounded ends.</summary>
+    /// <summary>Height 1 along Y, rounded ends, within the one-unit box.</summary>
     Capsule,
 
     /// <summary>1 × 1 in the X–Z plane, facing up.</summary>

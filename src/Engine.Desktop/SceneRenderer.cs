@@ -13,7 +13,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Texture2D _blob;
     private readonly FontSet _fonts;
     private readonly List<int> _transparent = new(64);
+    private readonly List<int> _opaque = new(512);
     private readonly TransparentOrder _order = new();
+    private readonly GroupOrder _byGroup = new();
     private readonly BlobShadowPass _shadows;
     private readonly BillboardPass _billboards;
 
@@ -25,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
         _blob = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(_blob, TextureFilter.Bilinear);
-        _shadows = new BlobShadowPass(_blob);
+        _shadows = new BlobShadowPass();
         _billboards = new BillboardPass(_blob, fonts);
     }
 
@@ -51,7 +53,8 @@ internal sealed class SceneRenderer : IDisposable
             DrawOutlines(meshes);
         }
 
-        Raylib.BeginShaderMode(_lit.Shader);
+        // Opaque bodies grouped by material: one batch per material, however many bodies share it.
+        _opaque.Clear();
         for (var i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
@@ -61,12 +64,17 @@ internal sealed class SceneRenderer : IDisposable
                 m.SortKey = d.LengthSquared();
                 meshes[i] = m;
                 _transparent.Add(i);
-                continue;
             }
-
-            PrimitiveBatch.Emit(m.Kind, m.World, ColorConvert.ToRaylib(m.Color));
+            else
+            {
+                _opaque.Add(i);
+            }
         }
 
+        _byGroup.Meshes = meshes;
+        _opaque.Sort(_byGroup);
+        Raylib.BeginShaderMode(_lit.Shader);
+        DrawInOrder(meshes, _opaque);
         Raylib.EndShaderMode();
 
         if (scene.ShadowsFeature && scene.LightCastsShadows)
@@ -81,12 +89,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
             Raylib.BeginShaderMode(_lit.Shader);
-            for (var i = 0; i < _transparent.Count; i++)
-            {
-                var m = meshes[_transparent[i]];
-                PrimitiveBatch.Emit(m.Kind, m.World, ColorConvert.ToRaylib(m.Color));
-            }
-
+            DrawInOrder(meshes, _transparent);
             Raylib.EndShaderMode();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
@@ -94,6 +97,24 @@ internal sealed class SceneRenderer : IDisposable
 
         _billboards.Draw(scene, camera);
         Raylib.EndMode3D();
+    }
+
+    private void DrawInOrder(List<MeshItem> meshes, List<int> order)
+    {
+        var group = int.MinValue;
+        for (var i = 0; i < order.Count; i++)
+        {
+            var m = meshes[order[i]];
+            if (m.Group != group)
+            {
+                // Uniforms apply to whatever is still waiting in the batch, so send that first.
+                Rlgl.DrawRenderBatchActive();
+                _lit.ApplyMaterial(m);
+                group = m.Group;
+            }
+
+            PrimitiveBatch.Emit(m.Kind, m.World, ColorConvert.ToRaylib(m.Color));
+        }
     }
 
     private static void DrawSky(FrameScene scene, int width, int height)
@@ -120,12 +141,25 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            var grown = Matrix4x4.CreateScale(1.08f) * m.World;
+            var grown = OutlineGrowth(m.World) * m.World;
             PrimitiveBatch.Emit(m.Kind, grown, ink);
         }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
+    }
+
+    /// <summary>A hull a fixed world thickness larger on every side, however the body is scaled.</summary>
+    private static Matrix4x4 OutlineGrowth(in Matrix4x4 world)
+    {
+        const float thickness = 0.035f;
+        var sx = new Vector3(world.M11, world.M12, world.M13).Length();
+        var sy = new Vector3(world.M21, world.M22, world.M23).Length();
+        var sz = new Vector3(world.M31, world.M32, world.M33).Length();
+        return Matrix4x4.CreateScale(
+            sx > 1e-4f ? 1f + 2f * thickness / sx : 1f,
+            sy > 1e-4f ? 1f + 2f * thickness / sy : 1f,
+            sz > 1e-4f ? 1f + 2f * thickness / sz : 1f);
     }
 
     private static Camera3D MakeCamera(FrameScene scene)
@@ -141,7 +175,19 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _lit.Dispose();
+        _shadows.Dispose();
         Raylib.UnloadTexture(_blob);
+    }
+
+    private sealed class GroupOrder : IComparer<int>
+    {
+        public List<MeshItem> Meshes = null!;
+
+        public int Compare(int a, int b)
+        {
+            var g = Meshes[a].Group.CompareTo(Meshes[b].Group);
+            return g != 0 ? g : a.CompareTo(b);
+        }
     }
 
     private sealed class TransparentOrder : IComparer<int>

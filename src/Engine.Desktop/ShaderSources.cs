@@ -34,8 +34,6 @@ internal static class ShaderSources
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientTop;
@@ -44,10 +42,48 @@ internal static class ShaderSources
         uniform int fogMode;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
+        uniform int pattern;
+        uniform vec3 secondary;
+        uniform float patternScale;
+        uniform float gloss;
+        uniform vec3 emission;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+            vec4 base = fragColor;
+            vec3 albedo = base.rgb;
+            float sc = max(patternScale, 0.0001);
+            if (pattern == 1)
+            {
+                // Planks: level boards with darker seams and a little variation per board.
+                float v = fragTexCoord.y * 3.0 * sc;
+                float f = fract(v);
+                float seam = 1.0 - smoothstep(0.0, 0.08, f) * smoothstep(1.0, 0.92, f);
+                float grain = 0.92 + 0.08 * fract(sin(floor(v) * 12.9898 + 3.0) * 43758.5453);
+                albedo = mix(albedo * grain, secondary, seam);
+            }
+            else if (pattern == 2)
+            {
+                // Riveted plate: a rim round each face and a rivet in each corner.
+                vec2 uv = fragTexCoord;
+                float edge = min(min(uv.x, 1.0 - uv.x), min(uv.y, 1.0 - uv.y));
+                float rim = 1.0 - smoothstep(0.06, 0.085, edge);
+                float d = length(abs(uv - 0.5) - vec2(0.32));
+                float rivet = 1.0 - smoothstep(0.045, 0.065, d);
+                albedo = mix(albedo, secondary, max(rim, rivet));
+            }
+            else if (pattern == 3)
+            {
+                // Cells centred on whole units, with faint lines where they meet.
+                vec2 g = abs(fract(fragPosition.xz * sc + 0.5) - 0.5);
+                float line = smoothstep(0.455, 0.49, max(g.x, g.y));
+                albedo = mix(albedo, secondary, line * 0.7);
+            }
+            else if (pattern == 4)
+            {
+                float s = 0.5 + 0.5 * sin((fragPosition.z + fragPosition.x * 0.3) * sc * 6.2831);
+                albedo = mix(albedo, secondary, s * 0.45);
+            }
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDir;
             // Half-Lambert keeps the shadowed sides of toys readable instead of black.
@@ -56,8 +92,8 @@ internal static class ShaderSources
             vec3 ambient = mix(ambientBottom, ambientTop, n.y * 0.5 + 0.5);
             vec3 viewDir = normalize(viewPos - fragPosition);
             vec3 h = normalize(toLight + viewDir);
-            float spec = pow(max(dot(n, h), 0.0), 32.0) * 0.25 * step(0.0, ndl);
-            vec3 lit = base.rgb * (ambient + lightColor * wrap) + lightColor * spec;
+            float spec = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, gloss)) * (0.05 + gloss * 0.6) * step(0.0, ndl);
+            vec3 lit = albedo * (ambient * 0.55 + lightColor * wrap * 0.75) + lightColor * spec + emission;
             float dist = length(viewPos - fragPosition);
             float f = 1.0;
             if (fogMode == 1) f = clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);

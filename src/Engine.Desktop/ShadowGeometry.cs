@@ -20,7 +20,7 @@ public static class ShadowGeometry
         var sx = new Vector3(world.M11, world.M12, world.M13).Length();
         var sy = new Vector3(world.M21, world.M22, world.M23).Length();
         var sz = new Vector3(world.M31, world.M32, world.M33).Length();
-        var halfHeight = kind is PrimitiveKind.Cylinder or PrimitiveKind.Capsule ? sy : sy * 0.5f;
+        var halfHeight = sy * 0.5f;
         var bottom = pos.Y - halfHeight;
         var radius = 0.5f * MathF.Max(sx, sz);
         if (radius <= 0f || radius * 2f > maxFootprint || pos.Y + halfHeight < 0f || light.Y > -0.05f)

@@ -18,8 +18,8 @@ public sealed class TestSceneContent : IGameContent
     public static readonly Color ClickedColor = new(0.95f, 0.3f, 0.25f, 1f);
 
     /// <summary>The button's centre in reference pixels from the canvas centre; tests click there.</summary>
-    public static readonly Vector2 ButtonOffset = new(0f, -560f);
-    public static readonly Vector2 ButtonSize = new(520f, 170f);
+    public static readonly Vector2 ButtonOffset = new(0f, -840f);
+    public static readonly Vector2 ButtonSize = new(520f, 150f);
 
     public void Install(World world)
     {
@@ -38,34 +38,34 @@ public sealed class TestSceneContent : IGameContent
         var canvas = world.CreateCanvas("Canvas");
         var root = (RectNode)canvas.Node;
 
-        var title = Image(world, "Title Panel", root, new Vector2(960f, 190f), new Vector2(0f, 760f), new Color(1f, 1f, 1f, 0.82f), Sprite.Rounded("Panel", 48f));
+        var title = Image(world, "Title Panel", root, new Vector2(960f, 160f), new Vector2(0f, 820f), new Color(1f, 1f, 1f, 0.82f), Sprite.Rounded("Panel", 48f));
         var label = world.CreateStretched("Title", title.Node).Owner.AddComponent<Label>();
         label.Text = "Bombslide · Тест окна";
-        label.FontSize = 78f;
+        label.FontSize = 72f;
         label.Bold = true;
         label.Color = new Color(0.14f, 0.16f, 0.3f, 1f);
 
         string[] icons = { "coin", "bomb", "fire", "star", "heart", "gear", "restart", "sound-on", "lock", "skull" };
         for (var i = 0; i < icons.Length; i++)
         {
-            var x = -405f + (i % 5) * 202f;
-            var y = 540f - (i / 5) * 190f;
-            var tile = Image(world, "Tile " + icons[i], root, new Vector2(170f, 170f), new Vector2(x, y), new Color(0.12f, 0.14f, 0.28f, 0.55f), Sprite.Rounded("Tile", 36f));
-            Image(world, "Icon " + icons[i], tile.Node, new Vector2(120f, 120f), Vector2.Zero, IconColour(i), Sprite.Icon(icons[i], icons[i]));
+            var x = -432f + (i % 5) * 216f;
+            var y = 590f - (i / 5) * 160f;
+            var tile = Image(world, "Tile " + icons[i], root, new Vector2(140f, 140f), new Vector2(x, y), new Color(0.12f, 0.14f, 0.28f, 0.55f), Sprite.Rounded("Tile", 32f));
+            Image(world, "Icon " + icons[i], tile.Node, new Vector2(100f, 100f), Vector2.Zero, IconColour(i), Sprite.Icon(icons[i], icons[i]));
         }
 
         // Fills: horizontal, vertical and radial, the way bars, gauges and timers use them.
-        var barBack = Image(world, "Bar", root, new Vector2(600f, 60f), new Vector2(-140f, 150f), new Color(0f, 0f, 0f, 0.35f), Sprite.Rounded("Bar", 30f));
+        var barBack = Image(world, "Bar", root, new Vector2(600f, 60f), new Vector2(-140f, -420f), new Color(0f, 0f, 0f, 0.35f), Sprite.Rounded("Bar", 30f));
         var bar = Image(world, "Bar Fill", barBack.Node, new Vector2(600f, 60f), Vector2.Zero, new Color(0.35f, 0.85f, 0.35f, 1f), Sprite.Rounded("Bar", 30f));
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0.65f;
-        var timer = Image(world, "Timer", root, new Vector2(150f, 150f), new Vector2(330f, 150f), new Color(1f, 0.8f, 0.2f, 1f), Sprite.Circle("Dot"));
+        var timer = Image(world, "Timer", root, new Vector2(150f, 150f), new Vector2(330f, -420f), new Color(1f, 0.8f, 0.2f, 1f), Sprite.Circle("Dot"));
         timer.Type = ImageType.Filled;
         timer.FillMethod = FillMethod.Radial360;
         timer.FillOrigin = FillOrigin.Top;
         timer.FillAmount = 0.7f;
-        var gauge = Image(world, "Gauge", root, new Vector2(60f, 150f), new Vector2(460f, 150f), new Color(0.9f, 0.4f, 0.9f, 1f), Sprite.Solid("Solid"));
+        var gauge = Image(world, "Gauge", root, new Vector2(60f, 150f), new Vector2(460f, -420f), new Color(0.9f, 0.4f, 0.9f, 1f), Sprite.Solid("Solid"));
         gauge.Type = ImageType.Filled;
         gauge.FillMethod = FillMethod.Vertical;
         gauge.FillAmount = 0.4f;
@@ -90,7 +90,7 @@ public sealed class TestSceneContent : IGameContent
 
     private static void ComposeSlider(World world, RectNode root)
     {
-        var track = Image(world, "Slider", root, new Vector2(700f, 40f), new Vector2(0f, -80f), new Color(0f, 0f, 0f, 0.3f), Sprite.Rounded("Track", 20f));
+        var track = Image(world, "Slider", root, new Vector2(700f, 40f), new Vector2(0f, -560f), new Color(0f, 0f, 0f, 0.3f), Sprite.Rounded("Track", 20f));
         var fillArea = world.CreateStretched("Fill Area", track.Node);
         var fill = world.CreateRect("Fill", fillArea, new Vector2(0f, 0f));
         var fillImage = fill.Owner.AddComponent<Image>();
@@ -108,7 +108,7 @@ public sealed class TestSceneContent : IGameContent
 
     private static void ComposeInputField(World world, RectNode root)
     {
-        var box = Image(world, "Input", root, new Vector2(700f, 120f), new Vector2(0f, -260f), Color.White, Sprite.Rounded("Box", 24f));
+        var box = Image(world, "Input", root, new Vector2(700f, 110f), new Vector2(0f, -680f), Color.White, Sprite.Rounded("Box", 24f));
         var text = world.CreateStretched("Text", box.Node).Owner.AddComponent<Label>();
         text.FontSize = 54f;
         text.Color = new Color(0.1f, 0.1f, 0.2f, 1f);

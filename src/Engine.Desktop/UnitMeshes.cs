@@ -20,6 +20,15 @@ internal static class UnitMeshes
     public static readonly Vector3[] PlaneNormals;
     public static readonly Vector3[] QuadPositions;
     public static readonly Vector3[] QuadNormals;
+    public static readonly Vector2[] CubeUvs;
+    public static readonly Vector2[] SphereUvs;
+    public static readonly Vector2[] CylinderUvs;
+    public static readonly Vector2[] CapsuleUvs;
+    public static readonly Vector2[] PlaneUvs;
+    public static readonly Vector2[] QuadUvs;
+
+    // Texture coordinates ride along with the corners while the lists are built.
+    private static readonly List<Vector2> _uv = new();
 
     static UnitMeshes()
     {
@@ -28,60 +37,73 @@ internal static class UnitMeshes
         AddBox(p, n);
         CubePositions = p.ToArray();
         CubeNormals = n.ToArray();
+        CubeUvs = _uv.ToArray();
 
         p.Clear();
         n.Clear();
+        _uv.Clear();
         AddSphere(p, n, 0.5f, 0f, 14, 20);
         SpherePositions = p.ToArray();
         SphereNormals = n.ToArray();
+        SphereUvs = _uv.ToArray();
 
         p.Clear();
         n.Clear();
-        AddCylinder(p, n, 0.5f, -1f, 1f, 20, caps: true);
+        _uv.Clear();
+        AddCylinder(p, n, 0.5f, -0.5f, 0.5f, 20, caps: true);
         CylinderPositions = p.ToArray();
         CylinderNormals = n.ToArray();
+        CylinderUvs = _uv.ToArray();
 
         p.Clear();
         n.Clear();
-        AddCylinder(p, n, 0.5f, -0.5f, 0.5f, 20, caps: false);
-        AddSphere(p, n, 0.5f, 0.5f, 8, 20, upperOnly: true);
-        AddSphere(p, n, 0.5f, -0.5f, 8, 20, lowerOnly: true);
+        _uv.Clear();
+        // A capsule inside the one-unit box: round ends of a third of its height on a short tube.
+        AddCylinder(p, n, 0.3f, -0.2f, 0.2f, 20, caps: false);
+        AddSphere(p, n, 0.3f, 0.2f, 8, 20, upperOnly: true);
+        AddSphere(p, n, 0.3f, -0.2f, 8, 20, lowerOnly: true);
         CapsulePositions = p.ToArray();
         CapsuleNormals = n.ToArray();
+        CapsuleUvs = _uv.ToArray();
 
         p.Clear();
         n.Clear();
+        _uv.Clear();
         AddFace(p, n, new Vector3(0, 0, 0), Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
         PlanePositions = p.ToArray();
         PlaneNormals = n.ToArray();
+        PlaneUvs = _uv.ToArray();
 
         p.Clear();
         n.Clear();
+        _uv.Clear();
         AddFace(p, n, new Vector3(0, 0, 0), -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
         QuadPositions = p.ToArray();
         QuadNormals = n.ToArray();
+        QuadUvs = _uv.ToArray();
     }
 
-    public static void Get(PrimitiveKind kind, out Vector3[] positions, out Vector3[] normals)
+    public static void Get(PrimitiveKind kind, out Vector3[] positions, out Vector3[] normals, out Vector2[] uvs)
     {
         switch (kind)
         {
-            case PrimitiveKind.Sphere: positions = SpherePositions; normals = SphereNormals; break;
-            case PrimitiveKind.Cylinder: positions = CylinderPositions; normals = CylinderNormals; break;
-            case PrimitiveKind.Capsule: positions = CapsulePositions; normals = CapsuleNormals; break;
-            case PrimitiveKind.Plane: positions = PlanePositions; normals = PlaneNormals; break;
-            case PrimitiveKind.Quad: positions = QuadPositions; normals = QuadNormals; break;
-            default: positions = CubePositions; normals = CubeNormals; break;
+            case PrimitiveKind.Sphere: positions = SpherePositions; normals = SphereNormals; uvs = SphereUvs; break;
+            case PrimitiveKind.Cylinder: positions = CylinderPositions; normals = CylinderNormals; uvs = CylinderUvs; break;
+            case PrimitiveKind.Capsule: positions = CapsulePositions; normals = CapsuleNormals; uvs = CapsuleUvs; break;
+            case PrimitiveKind.Plane: positions = PlanePositions; normals = PlaneNormals; uvs = PlaneUvs; break;
+            case PrimitiveKind.Quad: positions = QuadPositions; normals = QuadNormals; uvs = QuadUvs; break;
+            default: positions = CubePositions; normals = CubeNormals; uvs = CubeUvs; break;
         }
     }
 
     private static void AddBox(List<Vector3> p, List<Vector3> n)
     {
+        // Side faces keep v pointing up, so patterns such as planks run level all round a box.
         AddFace(p, n, new Vector3(0.5f, 0, 0), Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        AddFace(p, n, new Vector3(-0.5f, 0, 0), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        AddFace(p, n, new Vector3(-0.5f, 0, 0), -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         AddFace(p, n, new Vector3(0, 0.5f, 0), Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        AddFace(p, n, new Vector3(0, -0.5f, 0), -Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
-        AddFace(p, n, new Vector3(0, 0, 0.5f), Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        AddFace(p, n, new Vector3(0, -0.5f, 0), -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        AddFace(p, n, new Vector3(0, 0, 0.5f), Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
         AddFace(p, n, new Vector3(0, 0, -0.5f), -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
     }
 
@@ -92,19 +114,25 @@ internal static class UnitMeshes
         var b = c + u * 0.5f - v * 0.5f;
         var d = c + u * 0.5f + v * 0.5f;
         var e = c - u * 0.5f + v * 0.5f;
-        AddTriangle(p, n, a, b, d, normal, normal, normal);
-        AddTriangle(p, n, a, d, e, normal, normal, normal);
+        AddTriangle(p, n, a, b, d, normal, normal, normal, new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1));
+        AddTriangle(p, n, a, d, e, normal, normal, normal, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 1));
     }
 
     /// <summary>Adds a triangle so that it faces along its normal, whatever order the corners came in.</summary>
-    private static void AddTriangle(List<Vector3> p, List<Vector3> n, Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc)
+    private static void AddTriangle(List<Vector3> p, List<Vector3> n, Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc,
+        Vector2 ua = default, Vector2 ub = default, Vector2 uc = default)
     {
         var faceNormal = Vector3.Cross(b - a, c - a);
         if (Vector3.Dot(faceNormal, na + nb + nc) < 0f)
         {
             (b, c) = (c, b);
             (nb, nc) = (nc, nb);
+            (ub, uc) = (uc, ub);
         }
+
+        _uv.Add(ua);
+        _uv.Add(ub);
+        _uv.Add(uc);
 
         // Right-handed counter-clockwise here; the mirror into Raylib reverses it, and PrimitiveBatch reverses back.
         p.Add(a);
@@ -133,14 +161,18 @@ internal static class UnitMeshes
                 var c = Dir(t1, p1);
                 var d = Dir(t0, p1);
                 var off = new Vector3(0, yOffset, 0);
+                var ua = new Vector2((float)j / slices, (float)i / rings);
+                var ub = new Vector2((float)j / slices, (float)(i + 1) / rings);
+                var uc = new Vector2((float)(j + 1) / slices, (float)(i + 1) / rings);
+                var ud = new Vector2((float)(j + 1) / slices, (float)i / rings);
                 if (i > 0)
                 {
-                    AddTriangle(p, n, a * r + off, b * r + off, d * r + off, a, b, d);
+                    AddTriangle(p, n, a * r + off, b * r + off, d * r + off, a, b, d, ua, ub, ud);
                 }
 
                 if (i < rings - 1)
                 {
-                    AddTriangle(p, n, b * r + off, c * r + off, d * r + off, b, c, d);
+                    AddTriangle(p, n, b * r + off, c * r + off, d * r + off, b, c, d, ub, uc, ud);
                 }
             }
         }
@@ -160,8 +192,10 @@ internal static class UnitMeshes
             var b1 = d1 * r + new Vector3(0, y0, 0);
             var t0 = d0 * r + new Vector3(0, y1, 0);
             var t1 = d1 * r + new Vector3(0, y1, 0);
-            AddTriangle(p, n, b0, t0, t1, d0, d0, d1);
-            AddTriangle(p, n, b0, t1, b1, d0, d1, d1);
+            var u0 = (float)j / slices;
+            var u1 = (float)(j + 1) / slices;
+            AddTriangle(p, n, b0, t0, t1, d0, d0, d1, new Vector2(u0, 0), new Vector2(u0, 1), new Vector2(u1, 1));
+            AddTriangle(p, n, b0, t1, b1, d0, d1, d1, new Vector2(u0, 0), new Vector2(u1, 1), new Vector2(u1, 0));
             if (caps)
             {
                 AddTriangle(p, n, new Vector3(0, y1, 0), t0, t1, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY);
