@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bombslide.Engine;
+using Bombslide.Engine.Rendering;
 using Bombslide.Engine.Scenes;
 using Bombslide.Engine.Tweens;
 using Bombslide.Engine.UI;
@@ -48,6 +49,9 @@ public static class MainScene
     public static readonly Vector2 LevelTextPosition = new(0f, -140f);
     public static readonly Vector2 LevelTextSize = new(800f, 120f);
 
+    /// <summary>The sun high behind the camera's left shoulder, so boxes cast short shadows forward and right.</summary>
+    public static readonly Vector3 LightAngles = new(55f, 25f, 0f);
+
     public static void Compose(SceneComposer c)
     {
         c.CreateObject("GameController").AddComponent<GameC>();
@@ -60,6 +64,12 @@ public static class MainScene
         controller.Validate();
 
         c.CreateObject("SaveLoadSystem").AddComponent<SaveLoadSystem>().saveDelay = SaveDelay;
+
+        var light = c.CreateObject("DirectionalLight");
+        light.Node.LocalEulerAngles = LightAngles;
+        var sun = light.AddComponent<Light>();
+        sun.Kind = LightKind.Directional;
+        sun.Shadows = LightShadows.Soft;
 
         ComposeLevelLabel(c);
         ComposeFader(c);
