@@ -13,6 +13,9 @@ public sealed class AnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
 
+    // One JSON object per line, nothing before the first: a byte-order mark would spoil the first line.
+    private static readonly Encoding NoMark = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
     private bool _fileFailed;
 
     public bool IsInitialized { get; private set; }
@@ -52,7 +55,7 @@ public sealed class AnalyticsSdk
 
         try
         {
-            File.AppendAllText(Path.Combine(folder, FileName), line + "\n", Encoding.UTF8);
+            File.AppendAllText(Path.Combine(folder, FileName), line + "\n", NoMark);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -28,6 +28,11 @@ public static class LevelSceneBuilder
 
     public const float CameraFieldOfView = 50f;
 
+    /// <summary>Linear fog from beyond the arena, so only the far water fades into the sky.</summary>
+    public const float FogStart = 35f;
+
+    public const float FogEnd = 140f;
+
     /// <summary>Cells of room left and right of the arena on screen.</summary>
     public const float CameraSideRoom = 1.2f;
 
@@ -111,6 +116,9 @@ public static class LevelSceneBuilder
         var render = world.RenderSettings;
         render.Skybox = new SkyboxMaterial { TopColor = palette.SkyTop, HorizonColor = palette.SkyHorizon, BottomColor = palette.SkyBottom };
         render.Fog = true;
+        render.FogMode = FogMode.Linear;
+        render.FogStart = FogStart;
+        render.FogEnd = FogEnd;
         render.FogColor = palette.Fog;
 
         // The main scene's directional light takes the look's colour.

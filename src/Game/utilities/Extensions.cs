@@ -4,6 +4,7 @@ using Bombslide.Engine;
 using Bombslide.Engine.Platform;
 using Bombslide.Engine.Routines;
 using Bombslide.Engine.Scenes;
+using Bombslide.Engine.UI;
 
 /// <summary>Small helpers the screens, faders and animators call as if they were the engine's own.</summary>
 public static class Extensions
@@ -15,6 +16,9 @@ public static class Extensions
     public static void SetActive(this SceneObject obj) => obj.SetActive(true);
 
     public static void SetInactive(this SceneObject obj) => obj.SetActive(false);
+
+    /// <summary>The layout rectangle of the component's object; null for an object outside the UI.</summary>
+    public static RectNode? GetRectTransform(this Component component) => component.Node as RectNode;
 
     public static Color WithAlpha(this Color color, float alpha) => new(color.R, color.G, color.B, alpha);
 

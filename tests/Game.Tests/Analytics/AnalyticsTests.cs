@@ -65,7 +65,9 @@ public class AnalyticsTests
         AnalyticsHelper.StartLevel();
         AnalyticsHelper.CompleteLevel();
 
-        var lines = File.ReadAllLines(Path.Combine(scene.Host.DataFolder, AnalyticsSdk.FileName));
+        var path = Path.Combine(scene.Host.DataFolder, AnalyticsSdk.FileName);
+        Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]);
+        var lines = File.ReadAllLines(path);
         Assert.Equal(3, lines.Length);
         using var last = JsonDocument.Parse(lines[2]);
         Assert.Equal("progression", last.RootElement.GetProperty("kind").GetString());
