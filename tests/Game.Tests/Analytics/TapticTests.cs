@@ -45,6 +45,18 @@ public class TapticTests
     }
 
     [Fact]
+    public void WithVibrationOffTheLevelLoadedTapIsSilent()
+    {
+        using var game = new GameHost();
+        game.Step();
+        Taptic.TapticOn = false;
+        var loaded = 0;
+        game.Game.OnLevelLoaded += _ => loaded++;
+        Assert.True(game.StepUntil(() => loaded == 1));
+        Assert.Empty(game.World.Haptics.Pulses);
+    }
+
+    [Fact]
     public void EveryLevelLoadEndsWithALightTap()
     {
         using var game = new GameHost();
