@@ -113,6 +113,18 @@ public class LevelChangeTests
     }
 
     [Fact]
+    public void WithTenLevelsAndAnOffsetOfThreeSavedLevelElevenLoadsSceneFour()
+    {
+        using var game = new GameHost(levels: 10, beforeInstall: w => w.Settings.SetString(SaveLoadSystem.DataKey,
+            "{\"Game\":{\"Level\":{\"Value\":11}}}"));
+        LevelsController.Instance.levelOffset = 3;
+        var t = Track(game);
+        Assert.True(game.StepUntil(() => t.LoadedAt > 0));
+        Assert.Equal(new[] { "show", "start 11", "loaded 4" }, t.Events);
+        Assert.Equal(4, game.World.Scenes.GetSceneAt(1).BuildIndex);
+    }
+
+    [Fact]
     public void TheLevelLabelShowsTheSavedNumberInTheCurrentCulture()
     {
         var culture = System.Globalization.CultureInfo.CurrentCulture;
