@@ -34,7 +34,8 @@ public sealed class DesktopHost : IDisposable
     public void Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: with software GL it costs more than the whole scene does.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!_options.Unthrottled)
         {
             flags |= ConfigFlags.VSyncHint;

@@ -13,8 +13,14 @@ internal static class PrimitiveBatch
     /// <summary>Emits a primitive placed by an engine world matrix, mirrored into Raylib's space.</summary>
     public static void Emit(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color)
     {
-        UnitMeshes.Get(kind, out var positions, out var normals, out var uvs);
         var normalMatrix = NormalMatrix(world);
+        if (kind == PrimitiveKind.Cube)
+        {
+            EmitCube(world, normalMatrix, color);
+            return;
+        }
+
+        UnitMeshes.Get(kind, out var positions, out var normals, out var uvs);
         Rlgl.CheckRenderBatchLimit(positions.Length);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -27,6 +33,66 @@ internal static class PrimitiveBatch
         }
 
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// Boxes go out as quads: four corners a face instead of six, and most of a frame's corners are boxes'.
+    /// </summary>
+    private static void EmitCube(in Matrix4x4 world, in Matrix4x4 normalMatrix, Raylib_cs.Color color)
+    {
+        var positions = UnitMeshes.CubeQuadPositions;
+        var normals = UnitMeshes.CubeQuadNormals;
+        var uvs = UnitMeshes.CubeQuadUvs;
+        Rlgl.CheckRenderBatchLimit(positions.Length);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < positions.Length; i++)
+        {
+            Vertex(positions[i], normals[i], uvs[i], world, normalMatrix);
+        }
+
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// A primitive in one flat colour with neither normals nor texture coordinates, for unlit passes
+    /// such as outline hulls: half the work per corner.
+    /// </summary>
+    public static void EmitFlat(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color)
+    {
+        if (kind == PrimitiveKind.Cube)
+        {
+            var corners = UnitMeshes.CubeQuadPositions;
+            Rlgl.CheckRenderBatchLimit(corners.Length);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (var i = 0; i < corners.Length; i++)
+            {
+                FlatVertex(corners[i], world);
+            }
+
+            Rlgl.End();
+            return;
+        }
+
+        UnitMeshes.Get(kind, out var positions, out _, out _);
+        Rlgl.CheckRenderBatchLimit(positions.Length);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < positions.Length; i += 3)
+        {
+            FlatVertex(positions[i], world);
+            FlatVertex(positions[i + 2], world);
+            FlatVertex(positions[i + 1], world);
+        }
+
+        Rlgl.End();
+    }
+
+    private static void FlatVertex(Vector3 p, in Matrix4x4 world)
+    {
+        var wp = Vector3.Transform(p, world);
+        Rlgl.Vertex3f(-wp.X, wp.Y, wp.Z);
     }
 
     /// <summary>

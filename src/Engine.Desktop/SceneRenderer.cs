@@ -16,12 +16,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<int> _opaque = new(512);
     private readonly TransparentOrder _order = new();
     private readonly GroupOrder _byGroup = new();
+
+    // Sorting through an IComparer makes a delegate on every call; these are made once.
+    private readonly Comparison<int> _orderComparison;
+    private readonly Comparison<int> _byGroupComparison;
     private readonly BlobShadowPass _shadows;
     private readonly BillboardPass _billboards;
 
     public SceneRenderer(FontSet fonts)
     {
         _fonts = fonts;
+        _orderComparison = _order.Compare;
+        _byGroupComparison = _byGroup.Compare;
         _lit = new LitShader();
         var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         _blob = Raylib.LoadTextureFromImage(image);
@@ -72,7 +78,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _byGroup.Meshes = meshes;
-        _opaque.Sort(_byGroup);
+        _opaque.Sort(_byGroupComparison);
         Raylib.BeginShaderMode(_lit.Shader);
         DrawInOrder(meshes, _opaque);
         Raylib.EndShaderMode();
@@ -85,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         if (_transparent.Count > 0)
         {
             _order.Meshes = meshes;
-            _transparent.Sort(_order);
+            _transparent.Sort(_orderComparison);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
             Raylib.BeginShaderMode(_lit.Shader);
@@ -142,7 +148,7 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             var grown = OutlineGrowth(m.World) * m.World;
-            PrimitiveBatch.Emit(m.Kind, grown, ink);
+            PrimitiveBatch.EmitFlat(m.Kind, grown, ink);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -179,7 +185,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_blob);
     }
 
-    private sealed class GroupOrder : IComparer<int>
+    private sealed class GroupOrder
     {
         public List<MeshItem> Meshes = null!;
 
@@ -190,7 +196,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private sealed class TransparentOrder : IComparer<int>
+    private sealed class TransparentOrder
     {
         public List<MeshItem> Meshes = null!;
 

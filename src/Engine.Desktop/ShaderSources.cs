@@ -121,7 +121,7 @@ internal static class ShaderSources
 
     /// <summary>
     /// Every post effect in one full-screen pass, each behind its own switch: bloom (a bright pass over
-    /// two rings of taps), colour adjustment (exposure, contrast, saturation, filter), then vignette.
+    /// eight taps at two radii), colour adjustment (exposure, contrast, saturation, filter), then vignette.
     /// </summary>
     public const string PostFragment = """
         #version 330
@@ -143,17 +143,14 @@ internal static class ShaderSources
             if (bloomOn == 1)
             {
                 vec3 sum = vec3(0.0);
-                for (int ring = 1; ring <= 2; ring++)
+                for (int i = 0; i < 8; i++)
                 {
-                    float r = float(ring) * 6.0;
-                    for (int i = 0; i < 8; i++)
-                    {
-                        float a = float(i) * 0.785398 + float(ring) * 0.3927;
-                        vec3 s = texture(texture0, fragTexCoord + vec2(cos(a), sin(a)) * r * texelSize).rgb;
-                        sum += max(s - vec3(bloomParams.x), vec3(0.0));
-                    }
+                    float a = float(i) * 0.785398;
+                    float r = (i % 2 == 0) ? 4.0 : 9.0;
+                    vec3 s = texture(texture0, fragTexCoord + vec2(cos(a), sin(a)) * r * texelSize).rgb;
+                    sum += max(s - vec3(bloomParams.x), vec3(0.0));
                 }
-                c += sum / 16.0 * bloomParams.y;
+                c += sum / 8.0 * bloomParams.y;
             }
             if (colorOn == 1)
             {

@@ -27,6 +27,11 @@ internal static class UnitMeshes
     public static readonly Vector2[] PlaneUvs;
     public static readonly Vector2[] QuadUvs;
 
+    /// <summary>The box as quads, corners in the order Raylib's mirrored space shows counter-clockwise.</summary>
+    public static readonly Vector3[] CubeQuadPositions;
+    public static readonly Vector3[] CubeQuadNormals;
+    public static readonly Vector2[] CubeQuadUvs;
+
     // Texture coordinates ride along with the corners while the lists are built.
     private static readonly List<Vector2> _uv = new();
 
@@ -38,11 +43,12 @@ internal static class UnitMeshes
         CubePositions = p.ToArray();
         CubeNormals = n.ToArray();
         CubeUvs = _uv.ToArray();
+        QuadsFromTrianglePairs(CubePositions, CubeNormals, CubeUvs, out CubeQuadPositions, out CubeQuadNormals, out CubeQuadUvs);
 
         p.Clear();
         n.Clear();
         _uv.Clear();
-        AddSphere(p, n, 0.5f, 0f, 14, 20);
+        AddSphere(p, n, 0.5f, 0f, 10, 16);
         SpherePositions = p.ToArray();
         SphereNormals = n.ToArray();
         SphereUvs = _uv.ToArray();
@@ -95,6 +101,54 @@ internal static class UnitMeshes
             default: positions = CubePositions; normals = CubeNormals; uvs = CubeUvs; break;
         }
     }
+
+    /// <summary>
+    /// Joins each face's two triangles into one quad: the corner of the second triangle that the first lacks
+    /// goes into the first triangle's loop on the edge the two share; the loop is then reversed, as the
+    /// mirror into Raylib's space needs.
+    /// </summary>
+    private static void QuadsFromTrianglePairs(Vector3[] p, Vector3[] n, Vector2[] uv, out Vector3[] qp, out Vector3[] qn, out Vector2[] quv)
+    {
+        var faces = p.Length / 6;
+        qp = new Vector3[faces * 4];
+        qn = new Vector3[faces * 4];
+        quv = new Vector2[faces * 4];
+        var loop = new int[4];
+        for (var f = 0; f < faces; f++)
+        {
+            var b = f * 6;
+            var extra = b + 3;
+            for (var k = 3; k < 6; k++)
+            {
+                if (p[b + k] != p[b] && p[b + k] != p[b + 1] && p[b + k] != p[b + 2])
+                {
+                    extra = b + k;
+                }
+            }
+
+            var count = 0;
+            for (var k = 0; k < 3; k++)
+            {
+                loop[count++] = b + k;
+                var next = b + (k + 1) % 3;
+                if (InSecond(p, b, b + k) && InSecond(p, b, next))
+                {
+                    loop[count++] = extra;
+                }
+            }
+
+            for (var k = 0; k < 4; k++)
+            {
+                var src = loop[3 - k];
+                qp[f * 4 + k] = p[src];
+                qn[f * 4 + k] = n[src];
+                quv[f * 4 + k] = uv[src];
+            }
+        }
+    }
+
+    private static bool InSecond(Vector3[] p, int face, int corner) =>
+        p[face + 3] == p[corner] || p[face + 4] == p[corner] || p[face + 5] == p[corner];
 
     private static void AddBox(List<Vector3> p, List<Vector3> n)
     {
