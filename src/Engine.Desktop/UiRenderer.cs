@@ -41,7 +41,7 @@ internal sealed class UiRenderer
                     DrawImage(image, item, height);
                     break;
                 case Label label:
-                    DrawLabel(label, item, height);
+                    DrawLabel(label, item, height, world);
                     break;
             }
 
@@ -50,6 +50,28 @@ internal sealed class UiRenderer
                 Rlgl.PopMatrix();
             }
         }
+    }
+
+    /// <summary>Whether this label shows the text of an input field that is being typed into.</summary>
+    private static bool IsEditing(Label label)
+    {
+        var parent = label.Node.Parent;
+        var field = label.Owner.GetComponent<InputField>() ?? parent?.Owner.GetComponent<InputField>();
+        return field is { IsFocused: true } && ReferenceEquals(field.TextLabel, label);
+    }
+
+    /// <summary>A blinking bar after the text, on real time so a paused game still shows where typing goes.</summary>
+    private static void DrawCaret(Label label, in UiDrawItem item, int height, World world, Vector2 measured, float size)
+    {
+        if ((int)(world.Clock.UnscaledTime * 2.0) % 2 == 1)
+        {
+            return;
+        }
+
+        var rect = ToWindow(item.ScreenRect, height);
+        var pos = FillGeometry.AlignText(label.Alignment, rect.X, rect.Y, rect.Width, rect.Height, measured.X, measured.Y);
+        var width = MathF.Max(2f, size * 0.06f);
+        Raylib.DrawRectangleRec(new Rectangle(pos.X + measured.X + width, pos.Y + size * 0.1f, width, size * 0.85f), ColorConvert.ToRaylib(item.Color));
     }
 
     private static Rectangle ToWindow(Rect r, int height)
@@ -167,14 +189,9 @@ internal sealed class UiRenderer
 
     private static void EndClip() => Raylib.EndScissorMode();
 
-    private void DrawLabel(Label label, in UiDrawItem item, int height)
+    private void DrawLabel(Label label, in UiDrawItem item, int height, World world)
     {
         var text = label.Text;
-        if (text.Length == 0)
-        {
-            return;
-        }
-
         var font = _fonts.Font;
         var size = label.FontSize * item.Scale.Y;
         if (size < 1f)
@@ -183,7 +200,17 @@ internal sealed class UiRenderer
         }
 
         var spacing = 0f;
-        var measured = Raylib.MeasureTextEx(font, text, size, spacing);
+        var measured = text.Length == 0 ? new Vector2(0f, size) : Raylib.MeasureTextEx(font, text, size, spacing);
+        if (IsEditing(label))
+        {
+            DrawCaret(label, item, height, world, measured, size);
+        }
+
+        if (text.Length == 0)
+        {
+            return;
+        }
+
         var rect = ToWindow(item.ScreenRect, height);
         var pos = FillGeometry.AlignText(label.Alignment, rect.X, rect.Y, rect.Width, rect.Height, measured.X, measured.Y);
         var color = ColorConvert.ToRaylib(item.Color);

@@ -53,7 +53,9 @@ internal sealed class WindowState
     {
         var focused = Raylib.IsWindowFocused();
         _hadFocus |= focused;
-        var hidden = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || (_hadFocus && !focused);
-        _world.App.ReportVisibility(!hidden);
+        _world.App.ReportVisibility(IsShown(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden(), focused, _hadFocus));
     }
+
+    /// <summary>Shown unless minimised, or unfocused after having had focus.</summary>
+    public static bool IsShown(bool minimised, bool focused, bool hadFocus) => !minimised && (focused || !hadFocus);
 }
