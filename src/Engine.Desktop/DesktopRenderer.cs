@@ -32,9 +32,11 @@ internal sealed class DesktopRenderer : IDisposable
         _extractor.Extract(world, _scene, ref _postSettings, out var renderScale);
         var (w, h) = _post.Begin(width, height, renderScale, _postSettings);
         Raylib.ClearBackground(ColorConvert.ToRaylib(_scene.SkyHorizon));
-        _sceneRenderer.Draw(_scene, w, h);
+        _sceneRenderer.Draw(_scene, w, h, onWindow: !_post.Active);
+        var dpi = DpiScope.Begin();
         _post.End(width, height, _postSettings);
         _ui.Draw(world, width, height);
+        DpiScope.End(dpi);
     }
 
     public void Dispose()

@@ -36,6 +36,9 @@ internal sealed class PostProcessor : IDisposable
         _vignetteParams = Raylib.GetShaderLocation(_shader, "vignetteParams");
     }
 
+    /// <summary>Whether this frame's 3D scene goes through the render texture.</summary>
+    public bool Active => _active;
+
     /// <summary>The size the 3D scene is drawn at for a window and a render scale.</summary>
     public static (int Width, int Height) ScaledSize(int width, int height, float scale)
     {

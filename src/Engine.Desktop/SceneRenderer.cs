@@ -37,10 +37,12 @@ internal sealed class SceneRenderer : IDisposable
         _billboards = new BillboardPass(_blob, fonts);
     }
 
-    /// <summary>Draws into the current target, which is <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(FrameScene scene, int width, int height)
+    /// <summary>Draws into the current target, which is <paramref name="width"/> × <paramref name="height"/> pixels (the window itself when <paramref name="onWindow"/>).</summary>
+    public void Draw(FrameScene scene, int width, int height, bool onWindow)
     {
+        var dpi = onWindow && DpiScope.Begin();
         DrawSky(scene, width, height);
+        DpiScope.End(dpi);
         if (!scene.HasCamera)
         {
             return;

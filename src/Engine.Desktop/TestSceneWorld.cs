@@ -95,7 +95,8 @@ internal static class TestSceneWorld
         fx.Gravity = new Vector3(0f, -4f, 0f);
         fx.Play();
 
-        world.CreateObject("Post Processing").AddComponent<PostProcessVolume>();
+        var volume = world.CreateObject("Post Processing").AddComponent<PostProcessVolume>();
+        world.CreateObject("Feature Keys").AddComponent<TestSceneToggles>().Volume = volume;
     }
 
     private static SceneObject Body(World world, string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Material material, bool shadow = true)

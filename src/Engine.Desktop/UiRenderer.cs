@@ -182,9 +182,13 @@ internal sealed class UiRenderer
         }
     }
 
+    /// <summary>Scissor rectangles are given in window units, which high-DPI screens scale to pixels.</summary>
     private static void BeginClip(Rectangle r)
     {
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var dpi = Raylib.GetWindowScaleDPI();
+        var sx = dpi.X > 0f ? dpi.X : 1f;
+        var sy = dpi.Y > 0f ? dpi.Y : 1f;
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X / sx), (int)MathF.Floor(r.Y / sy), (int)MathF.Ceiling(r.Width / sx), (int)MathF.Ceiling(r.Height / sy));
     }
 
     private static void EndClip() => Raylib.EndScissorMode();

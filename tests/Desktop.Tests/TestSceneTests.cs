@@ -1,0 +1,82 @@
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.Desktop;
+using Bombslide.Engine.Hosting;
+using Bombslide.Engine.Input;
+using Bombslide.Engine.Rendering;
+using Bombslide.Engine.UI;
+
+namespace Bombslide.Desktop.Tests;
+
+/// <summary>The window's test scene, run headless: what it shows and how it answers.</summary>
+public class TestSceneTests
+{
+    private static HeadlessHost Start()
+    {
+        var host = new HeadlessHost();
+        host.World.Screen.SetSize(540, 960);
+        new TestSceneContent().Install(host.World);
+        host.Step(2);
+        return host;
+    }
+
+    [Fact]
+    public void ClickingTheButtonTogglesItsColourAndSaysSo()
+    {
+        using var host = Start();
+        var button = host.World.FindFirstOfType<Button>()!;
+        var image = button.Owner.GetComponent<Image>()!;
+        var centre = ((RectNode)button.Node).GetScreenRect().Center;
+
+        host.Click(centre);
+        Assert.Equal(TestSceneContent.ClickedColor, image.Color);
+        host.Click(centre);
+        Assert.Equal(TestSceneContent.ButtonColor, image.Color);
+
+        var clicks = 0;
+        foreach (var e in host.Log.Entries)
+        {
+            clicks += e.Message == TestSceneContent.ClickLogLine ? 1 : 0;
+        }
+
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void TheButtonSitsWhereTheWindowTestClicks()
+    {
+        using var host = Start();
+        var rect = ((RectNode)host.World.FindFirstOfType<Button>()!.Node).GetScreenRect();
+
+        var expected = new Vector2(270f, 480f) + TestSceneContent.ButtonOffset * 0.5f;
+        Assert.Equal(expected.X, rect.Center.X, 2);
+        Assert.Equal(expected.Y, rect.Center.Y, 2);
+    }
+
+    [Fact]
+    public void NumberKeysSwitchTheWindowsFeatures()
+    {
+        using var host = Start();
+        var world = host.World;
+        var renderer = world.RenderPipeline.Renderer;
+
+        host.PressKey(Key.D1);
+        host.PressKey(Key.D2);
+        host.PressKey(Key.D3);
+        host.PressKey(Key.D4);
+        host.PressKey(Key.D5);
+        host.Step();
+
+        Assert.False(renderer.IsActive(RenderPipelineSettings.OutlinesFeature));
+        Assert.False(renderer.IsActive(RenderPipelineSettings.ShadowsFeature));
+        Assert.Null(PostProcessVolume.Current(world));
+        Assert.Equal(0.5f, world.RenderPipeline.RenderScale);
+        Assert.False(world.RenderSettings.Fog);
+
+        host.PressKey(Key.D3);
+        host.PressKey(Key.D4);
+        host.Step();
+        Assert.NotNull(PostProcessVolume.Current(world));
+        Assert.Equal(1f, world.RenderPipeline.RenderScale);
+    }
+}
