@@ -6,6 +6,15 @@ namespace Bombslide.Engine.Tests.Routines;
 
 public class RoutineTests
 {
+    private static IEnumerator CountFrames(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
     private static (Hosting.HeadlessHost Host, RoutineHost Behaviour) Make()
     {
         var host = TestScenes.HostWithMainScene();
@@ -152,15 +161,7 @@ public class RoutineTests
         var (host, b) = Make();
         using var _ = host;
         var ticks = 0;
-
-        IEnumerator Forever()
-        {
-            while (true)
-            {
-                ticks++;
-                yield return null;
-            }
-        }
+        IEnumerator Forever() => CountFrames(() => ticks++);
 
         var r = b.StartRoutine(Forever());
         host.Step(3);
@@ -178,15 +179,7 @@ public class RoutineTests
         var (host, b) = Make();
         using var _ = host;
         var ticks = 0;
-
-        IEnumerator Forever()
-        {
-            while (true)
-            {
-                ticks++;
-                yield return null;
-            }
-        }
+        IEnumerator Forever() => CountFrames(() => ticks++);
 
         var r = b.StartRoutine(Forever());
         b.Owner.Destroy();
