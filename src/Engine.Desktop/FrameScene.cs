@@ -39,7 +39,7 @@ internal sealed class FrameScene
     public float FogEnd = 60f;
     public float FogDensity = 0.02f;
 
-    /// <summary>Renderer features: inverted-hull outlines, and the blob shadow pass.</summary>
+    /// <summary>Renderer features: inverted-hull outlines, and the planar shadow pass.</summary>
     public bool OutlinesFeature;
     public bool ShadowsFeature = true;
 

@@ -6,97 +6,107 @@ namespace Bombslide.Engine.Desktop;
 /// <summary>
 /// Feeds unit primitives into Raylib's immediate-mode batch with their vertices already transformed to
 /// world space on the CPU. Everything drawn with one shader then goes out in a handful of draw calls,
-/// which matters: separate model draws into a render texture halved the frame rate.
+/// which matters: separate model draws into a render texture halved the frame rate. Faces a
+/// <see cref="FaceCull"/> rejects are not sent at all.
 /// </summary>
 internal static class PrimitiveBatch
 {
-    /// <summary>Emits a primitive placed by an engine world matrix, mirrored into Raylib's space.</summary>
-    public static void Emit(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color)
+    private enum Style
     {
-        var normalMatrix = NormalMatrix(world);
-        if (kind == PrimitiveKind.Cube)
-        {
-            EmitCube(world, normalMatrix, color);
-            return;
-        }
+        /// <summary>Normals and texture coordinates, for the lit shader.</summary>
+        Lit,
 
+        /// <summary>Positions only, for unlit passes such as outline hulls.</summary>
+        Flat,
+
+        /// <summary>Positions squashed onto the floor along the light: the body's shadow.</summary>
+        Flattened,
+    }
+
+    /// <summary>Emits a lit primitive placed by an engine world matrix, mirrored into Raylib's space.</summary>
+    public static void Emit(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color, in FaceCull cull) =>
+        EmitStyled(kind, world, color, cull, Style.Lit, default, 0f);
+
+    /// <summary>A primitive in one flat colour, with neither normals nor texture coordinates.</summary>
+    public static void EmitFlat(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color, in FaceCull cull) =>
+        EmitStyled(kind, world, color, cull, Style.Flat, default, 0f);
+
+    /// <summary>A primitive's shadow: squashed onto the floor plane at <paramref name="height"/> along the light.</summary>
+    public static void EmitFlattened(PrimitiveKind kind, in Matrix4x4 world, Vector3 light, float height, Raylib_cs.Color color) =>
+        EmitStyled(kind, world, color, FaceCull.Light(light), Style.Flattened, light, height);
+
+    private static void EmitStyled(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color, in FaceCull cull, Style style, Vector3 light, float height)
+    {
+        var normalMatrix = style == Style.Lit ? NormalMatrix(world) : world;
+
+        // A mirroring placement turns every face inside out; the outward test must follow.
+        var outward = world.GetDeterminant() < 0f ? -1f : 1f;
         UnitMeshes.Get(kind, out var positions, out var normals, out var uvs);
-        Rlgl.CheckRenderBatchLimit(positions.Length);
-        Rlgl.Begin(DrawMode.Triangles);
+        var quads = kind == PrimitiveKind.Cube;
+        Rlgl.CheckRenderBatchLimit(quads ? UnitMeshes.CubeQuadPositions.Length : positions.Length);
+        Rlgl.Begin(quads ? DrawMode.Quads : DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (var i = 0; i < positions.Length; i += 3)
+        var qp = UnitMeshes.CubeQuadPositions;
+        var qn = UnitMeshes.CubeQuadNormals;
+        var quv = UnitMeshes.CubeQuadUvs;
+
+        // Boxes are tested a triangle pair at a time and go out as quads: four corners a face, not six.
+        var step = quads ? 6 : 3;
+        for (var i = 0; i < positions.Length; i += step)
         {
-            // The X mirror reverses winding; emitting corners a, c, b turns it back.
-            Vertex(positions[i], normals[i], uvs[i], world, normalMatrix);
-            Vertex(positions[i + 2], normals[i + 2], uvs[i + 2], world, normalMatrix);
-            Vertex(positions[i + 1], normals[i + 1], uvs[i + 1], world, normalMatrix);
-        }
-
-        Rlgl.End();
-    }
-
-    /// <summary>
-    /// Boxes go out as quads: four corners a face instead of six, and most of a frame's corners are boxes'.
-    /// </summary>
-    private static void EmitCube(in Matrix4x4 world, in Matrix4x4 normalMatrix, Raylib_cs.Color color)
-    {
-        var positions = UnitMeshes.CubeQuadPositions;
-        var normals = UnitMeshes.CubeQuadNormals;
-        var uvs = UnitMeshes.CubeQuadUvs;
-        Rlgl.CheckRenderBatchLimit(positions.Length);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (var i = 0; i < positions.Length; i++)
-        {
-            Vertex(positions[i], normals[i], uvs[i], world, normalMatrix);
-        }
-
-        Rlgl.End();
-    }
-
-    /// <summary>
-    /// A primitive in one flat colour with neither normals nor texture coordinates, for unlit passes
-    /// such as outline hulls: half the work per corner.
-    /// </summary>
-    public static void EmitFlat(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color)
-    {
-        if (kind == PrimitiveKind.Cube)
-        {
-            var corners = UnitMeshes.CubeQuadPositions;
-            Rlgl.CheckRenderBatchLimit(corners.Length);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            for (var i = 0; i < corners.Length; i++)
+            var a = Vector3.Transform(positions[i], world);
+            var b = Vector3.Transform(positions[i + 1], world);
+            var c = Vector3.Transform(positions[i + 2], world);
+            if (!cull.Keeps(Vector3.Cross(b - a, c - a) * outward, a))
             {
-                FlatVertex(corners[i], world);
+                continue;
             }
 
-            Rlgl.End();
-            return;
-        }
+            if (quads)
+            {
+                var q = i / 6 * 4;
+                for (var k = 0; k < 4; k++)
+                {
+                    Corner(style, Vector3.Transform(qp[q + k], world), qn[q + k], quv[q + k], normalMatrix, light, height);
+                }
 
-        UnitMeshes.Get(kind, out var positions, out _, out _);
-        Rlgl.CheckRenderBatchLimit(positions.Length);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (var i = 0; i < positions.Length; i += 3)
-        {
-            FlatVertex(positions[i], world);
-            FlatVertex(positions[i + 2], world);
-            FlatVertex(positions[i + 1], world);
+                continue;
+            }
+
+            // The X mirror reverses winding; emitting corners a, c, b turns it back.
+            Corner(style, a, normals[i], uvs[i], normalMatrix, light, height);
+            Corner(style, c, normals[i + 2], uvs[i + 2], normalMatrix, light, height);
+            Corner(style, b, normals[i + 1], uvs[i + 1], normalMatrix, light, height);
         }
 
         Rlgl.End();
     }
 
-    private static void FlatVertex(Vector3 p, in Matrix4x4 world)
+    private static void Corner(Style style, Vector3 wp, Vector3 n, Vector2 uv, in Matrix4x4 normalMatrix, Vector3 light, float height)
     {
-        var wp = Vector3.Transform(p, world);
+        switch (style)
+        {
+            case Style.Lit:
+                var wn = Vector3.TransformNormal(n, normalMatrix);
+                var len = wn.Length();
+                if (len > 1e-8f)
+                {
+                    wn /= len;
+                }
+
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Normal3f(-wn.X, wn.Y, wn.Z);
+                break;
+            case Style.Flattened:
+                wp = ShadowGeometry.ProjectOntoFloor(wp, light, height);
+                break;
+        }
+
         Rlgl.Vertex3f(-wp.X, wp.Y, wp.Z);
     }
 
     /// <summary>
-    /// A textured quad in Raylib space (corners already mirrored), for blob shadows, particles and glyphs.
+    /// A textured quad in Raylib space (corners already mirrored), for particles and glyphs.
     /// Corners go bottom-left, bottom-right, top-right, top-left as seen from the front.
     /// </summary>
     public static void Quad(uint texture, Vector3 bl, Vector3 br, Vector3 tr, Vector3 tl, Vector2 uvMin, Vector2 uvMax, Raylib_cs.Color color)
@@ -126,20 +136,5 @@ internal static class PrimitiveBatch
         var m = world;
         m.M41 = m.M42 = m.M43 = 0f;
         return Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
-    }
-
-    private static void Vertex(Vector3 p, Vector3 n, Vector2 uv, in Matrix4x4 world, in Matrix4x4 normalMatrix)
-    {
-        var wp = Vector3.Transform(p, world);
-        var wn = Vector3.TransformNormal(n, normalMatrix);
-        var len = wn.Length();
-        if (len > 1e-8f)
-        {
-            wn /= len;
-        }
-
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Normal3f(-wn.X, wn.Y, wn.Z);
-        Rlgl.Vertex3f(-wp.X, wp.Y, wp.Z);
     }
 }

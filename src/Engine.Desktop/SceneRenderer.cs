@@ -5,12 +5,12 @@ namespace Bombslide.Engine.Desktop;
 
 /// <summary>
 /// Draws a <see cref="FrameScene"/>: the sky gradient, lit and fogged primitives in one batched pass,
-/// blob shadows on the floor, see-through primitives back to front, particles and 3D text.
+/// planar shadows on the floor, see-through primitives back to front, particles and 3D text.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader _lit;
-    private readonly Texture2D _blob;
+    private readonly Texture2D _dot;
     private readonly FontSet _fonts;
     private readonly List<int> _transparent = new(64);
     private readonly List<int> _opaque = new(512);
@@ -20,7 +20,6 @@ internal sealed class SceneRenderer : IDisposable
     // Sorting through an IComparer makes a delegate on every call; these are made once.
     private readonly Comparison<int> _orderComparison;
     private readonly Comparison<int> _byGroupComparison;
-    private readonly BlobShadowPass _shadows;
     private readonly BillboardPass _billboards;
 
     public SceneRenderer(FontSet fonts)
@@ -30,11 +29,10 @@ internal sealed class SceneRenderer : IDisposable
         _byGroupComparison = _byGroup.Compare;
         _lit = new LitShader();
         var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
-        _blob = Raylib.LoadTextureFromImage(image);
+        _dot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(_blob, TextureFilter.Bilinear);
-        _shadows = new BlobShadowPass();
-        _billboards = new BillboardPass(_blob, fonts);
+        Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
+        _billboards = new BillboardPass(_dot, fonts);
     }
 
     /// <summary>Draws into the current target, which is <paramref name="width"/> × <paramref name="height"/> pixels (the window itself when <paramref name="onWindow"/>).</summary>
@@ -56,9 +54,10 @@ internal sealed class SceneRenderer : IDisposable
         _transparent.Clear();
         var meshes = scene.Meshes;
 
+        var front = FaceCull.Viewer(scene.CameraPosition, scene.CameraForward, scene.Orthographic, keepFront: true);
         if (scene.OutlinesFeature)
         {
-            DrawOutlines(meshes);
+            DrawOutlines(meshes, FaceCull.Viewer(scene.CameraPosition, scene.CameraForward, scene.Orthographic, keepFront: false));
         }
 
         // Opaque bodies grouped by material: one batch per material, however many bodies share it.
@@ -82,12 +81,12 @@ internal sealed class SceneRenderer : IDisposable
         _byGroup.Meshes = meshes;
         _opaque.Sort(_byGroupComparison);
         Raylib.BeginShaderMode(_lit.Shader);
-        DrawInOrder(meshes, _opaque);
+        DrawInOrder(meshes, _opaque, front);
         Raylib.EndShaderMode();
 
         if (scene.ShadowsFeature && scene.LightCastsShadows)
         {
-            _shadows.Draw(scene);
+            PlanarShadowPass.Draw(scene);
         }
 
         if (_transparent.Count > 0)
@@ -97,7 +96,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
             Raylib.BeginShaderMode(_lit.Shader);
-            DrawInOrder(meshes, _transparent);
+            DrawInOrder(meshes, _transparent, front);
             Raylib.EndShaderMode();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
@@ -107,7 +106,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawInOrder(List<MeshItem> meshes, List<int> order)
+    private void DrawInOrder(List<MeshItem> meshes, List<int> order, in FaceCull cull)
     {
         var group = int.MinValue;
         for (var i = 0; i < order.Count; i++)
@@ -121,7 +120,7 @@ internal sealed class SceneRenderer : IDisposable
                 group = m.Group;
             }
 
-            PrimitiveBatch.Emit(m.Kind, m.World, ColorConvert.ToRaylib(m.Color));
+            PrimitiveBatch.Emit(m.Kind, m.World, ColorConvert.ToRaylib(m.Color), cull);
         }
     }
 
@@ -136,7 +135,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Inverted hulls: each opaque body again, slightly larger, dark, showing only its back faces.</summary>
-    private static void DrawOutlines(List<MeshItem> meshes)
+    private static void DrawOutlines(List<MeshItem> meshes, in FaceCull backs)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(0);
@@ -150,7 +149,7 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             var grown = OutlineGrowth(m.World) * m.World;
-            PrimitiveBatch.EmitFlat(m.Kind, grown, ink);
+            PrimitiveBatch.EmitFlat(m.Kind, grown, ink, backs);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -183,8 +182,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _lit.Dispose();
-        _shadows.Dispose();
-        Raylib.UnloadTexture(_blob);
+        Raylib.UnloadTexture(_dot);
     }
 
     private sealed class GroupOrder

@@ -5,51 +5,53 @@ namespace Bombslide.Desktop.Tests;
 
 public class ShadowGeometryTests
 {
-    private static readonly Vector3 Slanted = Vector3.Normalize(new Vector3(1f, -2f, 0f));
+    private static readonly Vector3 Slanted = Vector3.Normalize(new Vector3(1f, -1f, 0f));
 
-    private static Matrix4x4 At(Vector3 p, float scale = 1f) => Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(p);
+    private static Matrix4x4 At(Vector3 p, Vector3 scale) => Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(p);
 
-    [Fact]
-    public void ABlobLiesUnderTheBodyPushedAwayFromTheLight()
+    [Theory]
+    [InlineData(0f, 2f, 0f, 2f, 0f)]
+    [InlineData(3f, 1f, -1f, 4f, -1f)]
+    [InlineData(0f, 0f, 5f, 0f, 5f)]
+    public void PointsFallAlongTheLightOntoTheFloor(float x, float y, float z, float sx, float sz)
     {
-        Assert.True(ShadowGeometry.TryBlob(PrimitiveKind.Sphere, At(new Vector3(3f, 0.5f, 2f)), Slanted, 4f, out var centre, out var along, out var across, out var strength));
+        var s = ShadowGeometry.ProjectOntoFloor(new Vector3(x, y, z), Slanted, 0f);
 
-        Assert.True(centre.X > 3f, "the light travels towards +X, so the shadow falls that way");
-        Assert.Equal(2f, centre.Y, 3);
-        Assert.True(along.Length() >= across.Length(), "a slanted light stretches the blob along its direction");
-        Assert.Equal(1f, strength, 3);
+        Assert.Equal(sx, s.X, 4);
+        Assert.Equal(0f, s.Y);
+        Assert.Equal(sz, s.Z, 4);
     }
 
     [Fact]
-    public void StraightDownLightsKeepTheBlobRoundAndCentred()
+    public void StraightDownLightsDropPointsVertically()
     {
-        Assert.True(ShadowGeometry.TryBlob(PrimitiveKind.Sphere, At(new Vector3(1f, 0.5f, 1f)), -Vector3.UnitY, 4f, out var centre, out var along, out var across, out _));
-
-        Assert.Equal(new Vector2(1f, 1f), centre);
-        Assert.Equal(along.Length(), across.Length(), 3);
+        Assert.Equal(new Vector3(1f, 0.01f, 2f), ShadowGeometry.ProjectOntoFloor(new Vector3(1f, 5f, 2f), -Vector3.UnitY, 0.01f));
     }
 
     [Fact]
-    public void ShadowsFadeAsBodiesRise()
+    public void PointsUnderTheFloorStayWhereTheyAre()
     {
-        ShadowGeometry.TryBlob(PrimitiveKind.Sphere, At(new Vector3(0f, 0.5f, 0f)), -Vector3.UnitY, 4f, out _, out _, out _, out var low);
-        ShadowGeometry.TryBlob(PrimitiveKind.Sphere, At(new Vector3(0f, 2f, 0f)), -Vector3.UnitY, 4f, out _, out _, out _, out var high);
+        // A body sunk into the floor must not throw its shadow towards the light.
+        var s = ShadowGeometry.ProjectOntoFloor(new Vector3(1f, -0.5f, 0f), Slanted, 0f);
 
-        Assert.True(high < low);
-        Assert.False(ShadowGeometry.TryBlob(PrimitiveKind.Sphere, At(new Vector3(0f, 10f, 0f)), -Vector3.UnitY, 4f, out _, out _, out _, out _));
+        Assert.Equal(new Vector3(1f, 0f, 0f), s);
     }
 
     [Theory]
-    [InlineData(20f, -0.5f, "a floor is wider than any body")]
-    [InlineData(1f, -3f, "a body under the floor casts nothing on it")]
-    public void SomeThingsCastNoBlob(float scale, float y, string why)
+    [InlineData(PrimitiveKind.Cube, 0f, 0.5f, 0f, 1f, 1f, 1f, true, "a box standing on the floor")]
+    [InlineData(PrimitiveKind.Sphere, 0f, 2f, 0f, 1f, 1f, 1f, true, "a ball in the air")]
+    [InlineData(PrimitiveKind.Cube, 0f, -0.25f, 0f, 9f, 0.5f, 11f, false, "the floor itself")]
+    [InlineData(PrimitiveKind.Cube, 0f, -1f, 0f, 1f, 1f, 1f, false, "a box under the floor")]
+    [InlineData(PrimitiveKind.Cube, 0f, 0.5f, 0f, 6f, 1f, 1f, false, "something wider than a body")]
+    [InlineData(PrimitiveKind.Plane, 0f, 1f, 0f, 1f, 1f, 1f, false, "a flat plane")]
+    public void WhatCastsOntoTheFloor(PrimitiveKind kind, float x, float y, float z, float sx, float sy, float sz, bool casts, string what)
     {
-        Assert.False(ShadowGeometry.TryBlob(PrimitiveKind.Cube, At(new Vector3(0f, y, 0f), scale), -Vector3.UnitY, 4f, out _, out _, out _, out _), why);
+        Assert.True(casts == ShadowGeometry.CastsOnFloor(kind, At(new Vector3(x, y, z), new Vector3(sx, sy, sz)), Slanted, 4f), what);
     }
 
     [Fact]
     public void ALightFromBelowTheHorizonCastsNothing()
     {
-        Assert.False(ShadowGeometry.TryBlob(PrimitiveKind.Sphere, At(new Vector3(0f, 0.5f, 0f)), Vector3.UnitX, 4f, out _, out _, out _, out _));
+        Assert.False(ShadowGeometry.CastsOnFloor(PrimitiveKind.Sphere, At(new Vector3(0f, 1f, 0f), Vector3.One), Vector3.UnitX, 4f));
     }
 }
