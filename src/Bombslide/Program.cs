@@ -1,6 +1,7 @@
 using Bombslide.Engine;
 using Bombslide.Engine.Desktop;
 using Bombslide.Engine.Hosting;
+using System.Runtime.InteropServices;
 
 // The executable: reads the command line, then runs the game (or the window's test scene) in a
 // window, or with no window at all under --headless.
@@ -60,7 +61,17 @@ using var host = new DesktopHost(world, new DesktopHostOptions
     ScreenshotPath = options.ScreenshotPath,
 });
 
+// Ctrl+C and termination end the loop like closing the window, so the settings are still flushed.
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+
 // The window first, so the content sees the real screen size when it composes its scenes.
 host.Open();
 content.Install(world);
 return host.Run();
+
+void OnSignal(PosixSignalContext context)
+{
+    context.Cancel = true;
+    host.RequestClose();
+}

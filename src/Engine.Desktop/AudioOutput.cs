@@ -15,7 +15,10 @@ internal sealed class AudioOutput : IDisposable
 
     public void Open(World world)
     {
-        Raylib.InitAudioDevice();
+        // Raylib's own warning and ALSA's many lines say what the one log line below says.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        QuietStderr.Run(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _open = true;
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready)
@@ -39,7 +42,12 @@ internal sealed class AudioOutput : IDisposable
     {
         if (_open)
         {
-            Raylib.CloseAudioDevice();
+            // Raylib warns that a device it never opened cannot be closed; there is nothing to close then.
+            if (Ready)
+            {
+                Raylib.CloseAudioDevice();
+            }
+
             _open = false;
         }
     }

@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     private DesktopRenderer? _renderer;
     private int _appliedTargetFps = int.MinValue;
     private bool _open;
+    private volatile bool _closeRequested;
 
     public DesktopHost(World world, DesktopHostOptions options)
     {
@@ -73,10 +74,16 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
+    /// <summary>
+    /// Asks the loop to end after the frame in progress, as closing the window does (safe from a signal
+    /// handler's thread): the settings store is still flushed.
+    /// </summary>
+    public void RequestClose() => _closeRequested = true;
+
     /// <summary>One whole frame; false once the window has been asked to close.</summary>
     public bool Step()
     {
-        if (Raylib.WindowShouldClose())
+        if (_closeRequested || Raylib.WindowShouldClose())
         {
             return false;
         }
