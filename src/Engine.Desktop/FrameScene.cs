@@ -31,6 +31,7 @@ internal sealed class FrameScene
     public Color SkyTop = new(0.36f, 0.6f, 0.92f, 1f);
     public Color SkyHorizon = new(0.78f, 0.88f, 0.98f, 1f);
     public Color SkyBottom = new(0.62f, 0.7f, 0.78f, 1f);
+    public float SkyExponent = 1f;
 
     /// <summary>0 none, 1 linear, 2 exponential, 3 exponential squared.</summary>
     public int FogMode;

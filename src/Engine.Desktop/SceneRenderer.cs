@@ -124,14 +124,32 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    private const int SkyBands = 12;
+
+    /// <summary>The sky in horizontal bands, each blended between the colours at its edges' elevations.</summary>
     private static void DrawSky(FrameScene scene, int width, int height)
     {
-        var top = ColorConvert.ToRaylib(scene.SkyTop);
-        var horizon = ColorConvert.ToRaylib(scene.SkyHorizon);
-        var bottom = ColorConvert.ToRaylib(scene.SkyBottom);
-        var half = height / 2;
-        Raylib.DrawRectangleGradientV(0, 0, width, half, top, horizon);
-        Raylib.DrawRectangleGradientV(0, half, width, height - half, horizon, bottom);
+        if (!scene.HasCamera)
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(scene.SkyHorizon));
+            return;
+        }
+
+        var previous = SkyColor(scene, 1f);
+        for (var i = 0; i < SkyBands; i++)
+        {
+            var y0 = height * i / SkyBands;
+            var y1 = height * (i + 1) / SkyBands;
+            var next = SkyColor(scene, 1f - 2f * (i + 1) / SkyBands);
+            Raylib.DrawRectangleGradientV(0, y0, width, y1 - y0, previous, next);
+            previous = next;
+        }
+    }
+
+    private static Raylib_cs.Color SkyColor(FrameScene scene, float ndcY)
+    {
+        var elevation = SkyGradient.Elevation(ndcY, scene.CameraForward, scene.FieldOfView, scene.Orthographic);
+        return ColorConvert.ToRaylib(SkyGradient.ColorAt(elevation, scene.SkyTop, scene.SkyHorizon, scene.SkyBottom, scene.SkyExponent));
     }
 
     /// <summary>Inverted hulls: each opaque body again, slightly larger, dark, showing only its back faces.</summary>
@@ -143,7 +161,8 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
-            if (m.Color.A < 0.999f || m.Kind is PrimitiveKind.Plane or PrimitiveKind.Quad)
+            // Floors and water get no ink: only bodies are outlined.
+            if (m.Color.A < 0.999f || m.Kind is PrimitiveKind.Plane or PrimitiveKind.Quad || IsWide(m.World))
             {
                 continue;
             }
@@ -155,6 +174,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
     }
+
+    private static bool IsWide(in Matrix4x4 world) =>
+        new Vector3(world.M11, world.M12, world.M13).Length() > 4f || new Vector3(world.M31, world.M32, world.M33).Length() > 4f;
 
     /// <summary>A hull a fixed world thickness larger on every side, however the body is scaled.</summary>
     private static Matrix4x4 OutlineGrowth(in Matrix4x4 world)

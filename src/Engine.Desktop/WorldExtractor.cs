@@ -55,13 +55,16 @@ internal sealed class WorldExtractor
                 scene.SkyTop = sky.TopColor;
                 scene.SkyHorizon = sky.HorizonColor;
                 scene.SkyBottom = sky.BottomColor;
+                scene.SkyExponent = sky.Exponent;
                 break;
             case { } plain:
                 scene.SkyTop = scene.SkyHorizon = scene.SkyBottom = plain.Color;
+                scene.SkyExponent = 1f;
                 break;
             default:
                 var background = camera?.BackgroundColor ?? new Color(0.19f, 0.30f, 0.47f, 1f);
                 scene.SkyTop = scene.SkyHorizon = scene.SkyBottom = background;
+                scene.SkyExponent = 1f;
                 break;
         }
 
