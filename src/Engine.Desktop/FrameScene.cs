@@ -23,6 +23,9 @@ internal sealed class FrameScene
     public Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
     public Vector3 LightColor = new(1f, 0.96f, 0.9f);
     public bool LightCastsShadows = true;
+
+    /// <summary>Soft shadows get a lighter edge; hard ones end sharply.</summary>
+    public bool SoftShadows = true;
     public Color ShadowColor = new(0.42f, 0.478f, 0.627f, 1f);
     public float ShadowStrength = 1f;
     public Vector3 AmbientTop = new(0.45f, 0.5f, 0.6f);

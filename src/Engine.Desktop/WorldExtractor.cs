@@ -90,6 +90,7 @@ internal sealed class WorldExtractor
             scene.LightDirection = light.Direction;
             scene.LightColor = new Vector3(c.R, c.G, c.B) * light.Intensity;
             scene.LightCastsShadows = light.Shadows != LightShadows.None;
+            scene.SoftShadows = light.Shadows == LightShadows.Soft;
             scene.ShadowStrength = Math.Clamp(light.ShadowStrength, 0f, 1f);
             return;
         }

@@ -118,10 +118,10 @@ public class WorldExtractorTests
     }
 
     [Theory]
-    [InlineData(LightShadows.Soft, true)]
-    [InlineData(LightShadows.Hard, true)]
-    [InlineData(LightShadows.None, false)]
-    public void TheSunLightsAndShadowsUnlessItsShadowsAreOff(LightShadows shadows, bool casts)
+    [InlineData(LightShadows.Soft, true, true)]
+    [InlineData(LightShadows.Hard, true, false)]
+    [InlineData(LightShadows.None, false, false)]
+    public void TheSunLightsAndShadowsUnlessItsShadowsAreOff(LightShadows shadows, bool casts, bool soft)
     {
         using var f = new Fixture();
         var sun = f.World.CreateObject("Sun");
@@ -134,6 +134,7 @@ public class WorldExtractorTests
         var scene = f.Extract().Scene;
 
         Assert.Equal(casts, scene.LightCastsShadows);
+        Assert.Equal(soft, scene.SoftShadows);
         Assert.Equal(new Vector3(2f, 1f, 0.5f), scene.LightColor);
         Assert.True(scene.LightDirection.Y < -0.99f, "pitched 90 degrees, the sun shines straight down");
     }
