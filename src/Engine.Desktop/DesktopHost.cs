@@ -43,7 +43,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        OpenWindowFrom(_world.App.DataFolder);
         _open = true;
 
         // Esc belongs to the game, not to a silent quit.
@@ -53,6 +53,43 @@ public sealed class DesktopHost : IDisposable
         _audio.Open(_world);
         _renderer = new DesktopRenderer(_world);
         _world.Log.Info("Font: " + _renderer.Fonts.Source);
+    }
+
+    /// <summary>
+    /// Raylib's built-in F12 screenshot cannot be switched off in the prebuilt library, and it writes into
+    /// the folder that was current when the window opened. Opening it from the data folder keeps those
+    /// files out of wherever the game was started from; the current folder is put back at once.
+    /// </summary>
+    private void OpenWindowFrom(string? folder)
+    {
+        var previous = Directory.GetCurrentDirectory();
+        var moved = false;
+        try
+        {
+            if (!string.IsNullOrEmpty(folder) && Directory.Exists(folder))
+            {
+                Directory.SetCurrentDirectory(folder);
+                moved = true;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        try
+        {
+            Raylib.InitWindow(_options.Width, _options.Height, Title);
+        }
+        finally
+        {
+            if (moved)
+            {
+                Directory.SetCurrentDirectory(previous);
+            }
+        }
     }
 
     /// <summary>Runs frames until the window closes or the frame count is reached; the exit code.</summary>
