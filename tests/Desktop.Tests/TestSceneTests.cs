@@ -11,10 +11,10 @@ namespace Bombslide.Desktop.Tests;
 /// <summary>The window's test scene, run headless: what it shows and how it answers.</summary>
 public class TestSceneTests
 {
-    private static HeadlessHost Start()
+    private static HeadlessHost Start(int width = 540, int height = 960)
     {
         var host = new HeadlessHost();
-        host.World.Screen.SetSize(540, 960);
+        host.World.Screen.SetSize(width, height);
         new TestSceneContent().Install(host.World);
         host.Step(2);
         return host;
@@ -42,15 +42,36 @@ public class TestSceneTests
         Assert.Equal(2, clicks);
     }
 
-    [Fact]
-    public void TheButtonSitsWhereTheWindowTestClicks()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(720, 1280)]
+    [InlineData(600, 1400)]
+    public void TheButtonSitsWhereTheWindowTestClicksForEveryWindowSize(int width, int height)
     {
-        using var host = Start();
+        using var host = Start(width, height);
         var rect = ((RectNode)host.World.FindFirstOfType<Button>()!.Node).GetScreenRect();
 
-        var expected = new Vector2(270f, 480f) + TestSceneContent.ButtonOffset * 0.5f;
+        // The canvas scales the 1080-wide reference with the window's width, about the window's centre.
+        var scale = width / 1080f;
+        var expected = new Vector2(width / 2f, height / 2f) + TestSceneContent.ButtonOffset * scale;
         Assert.Equal(expected.X, rect.Center.X, 2);
         Assert.Equal(expected.Y, rect.Center.Y, 2);
+        Assert.Equal(TestSceneContent.ButtonSize.X * scale, rect.Width, 2);
+        Assert.Equal(TestSceneContent.ButtonSize.Y * scale, rect.Height, 2);
+    }
+
+    [Fact]
+    public void AResizedWindowMovesTheButtonWithIt()
+    {
+        using var host = Start();
+        var button = (RectNode)host.World.FindFirstOfType<Button>()!.Node;
+
+        host.World.Screen.SetSize(1080, 1920);
+        host.Step();
+
+        Assert.Equal(540f, button.GetScreenRect().Center.X, 2);
+        Assert.Equal(960f + TestSceneContent.ButtonOffset.Y, button.GetScreenRect().Center.Y, 2);
     }
 
     [Fact]
