@@ -35,7 +35,7 @@ internal sealed class DesktopRenderer : IDisposable
         _sceneRenderer.Draw(_scene, w, h, onWindow: !_post.Active);
         var dpi = DpiScope.Begin();
         _post.End(width, height, _postSettings);
-        _ui.Draw(world, width, height);
+        _ui.Draw(world, height);
         DpiScope.End(dpi);
     }
 

@@ -92,8 +92,8 @@ internal static class ShaderSources
             vec3 ambient = mix(ambientBottom, ambientTop, n.y * 0.5 + 0.5);
             vec3 viewDir = normalize(viewPos - fragPosition);
             vec3 h = normalize(toLight + viewDir);
-            float spec = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, gloss)) * (0.05 + gloss * 0.6) * step(0.0, ndl);
-            vec3 lit = albedo * (ambient * 0.55 + lightColor * wrap * 0.75) + lightColor * spec + emission;
+            float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, gloss)) * (0.05 + gloss * 0.6) * step(0.0, ndl);
+            vec3 lit = albedo * (ambient * 0.55 + lightColor * wrap * 0.75) + lightColor * highlight + emission;
             float dist = length(viewPos - fragPosition);
             float f = 1.0;
             if (fogMode == 1) f = clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);

@@ -17,9 +17,8 @@ internal sealed class UiRenderer
 
     public UiRenderer(FontSet fonts) => _fonts = fonts;
 
-    public void Draw(World world, int width, int height)
+    public void Draw(World world, int height)
     {
-        _ = width;
         UiDrawList.Collect(world, _items);
         for (var i = 0; i < _items.Count; i++)
         {
