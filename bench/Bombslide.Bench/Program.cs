@@ -18,6 +18,9 @@ switch (suite)
         RaycastBench.Run(Report);
         UiBench.Run(Report);
         break;
+    case "window":
+        WindowBench.Run(Report);
+        break;
     default:
         Console.Error.WriteLine($"unknown suite '{suite}': use engine or window");
         return 2;
