@@ -38,7 +38,7 @@ public sealed record LevelLookPalette(
             Hex(0xF3F8FC), Hex(0xDCE7F0), Hex(0x7C93B3), Hex(0xC79A6B), Hex(0x8E6540), Hex(0xA3B1C2), Hex(0x6D7A8C)),
         LevelLook.Desert => new LevelLookPalette(
             Hex(0x4F9BE0), Hex(0xBFE1F5), Hex(0xF7EBD0), Hex(0xEADCC0), Hex(0xFFF1D6), 1.1f, Hex(0x3FA7B8),
-            Hex(0xF6E7C4), Hex(0xE6D3A7), Hex(0xC98B5B), Hex(0xDB9A55), Hex(0x9E6A33), Hex(0x9AA0A8), Hex(0x6A7078)),
+            Hex(0xF6E7C4), Hex(0xE6D3A7), Hex(0x7D5B45), Hex(0xDB9A55), Hex(0x9E6A33), Hex(0x9AA0A8), Hex(0x6A7078)),
         _ => new LevelLookPalette(
             Hex(0x4C95E6), Hex(0xB8DDF7), Hex(0xE8F5FF), Hex(0xCFE7F5), Hex(0xFFFFFF), 1f, Hex(0x3E9BD6),
             Hex(0xF2F5EC), Hex(0xDDE4D3), Hex(0x6F8A73), Hex(0xD79B5B), Hex(0x9A6233), Hex(0x9EA8B5), Hex(0x66707D)),
