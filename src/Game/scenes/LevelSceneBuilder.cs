@@ -43,7 +43,7 @@ public static class LevelSceneBuilder
         root.AddComponent<LevelInfo>().Level = level;
         var centre = new Vector3((level.Width - 1) / 2f, 0f, (level.Height - 1) / 2f);
 
-        var water = Shape(composer, root, "Water", PrimitiveMesh.Plane, new Material("Water", palette.Water) { Pattern = MaterialPattern.Stripes, SecondaryColor = palette.SkyBottom });
+        var water = Shape(composer, root, "Water", PrimitiveMesh.Plane, new Material("Water", palette.Water) { Pattern = MaterialPattern.Stripes, SecondaryColor = Color.Lerp(palette.Water, palette.SkyBottom, 0.3f), Glossiness = 0.8f });
         water.Node.LocalPosition = new Vector3(centre.X, -WaterDepth, centre.Z);
         water.Node.LocalScale = new Vector3(WaterSize, 1f, WaterSize);
 
