@@ -39,6 +39,8 @@ public sealed class World
         Audio = new AudioSettings();
         Haptics = new HapticsDevice();
         Analytics = new AnalyticsSink();
+        DebugConsole = new DebugConsole();
+        Gizmos = new Gizmos(this);
         RenderSettings = new RenderSettings();
         RenderPipeline = RenderPipelineSettings.CreateDefault();
         Screen = new Screen();
@@ -72,6 +74,12 @@ public sealed class World
     public HapticsDevice Haptics { get; }
 
     public AnalyticsSink Analytics { get; }
+
+    /// <summary>The in-game debug console's seam: the game asks for its panel here.</summary>
+    public DebugConsole DebugConsole { get; }
+
+    /// <summary>Editing aids (wire boxes) that components draw when a view asks for them.</summary>
+    public Gizmos Gizmos { get; }
 
     public Screen Screen { get; }
 

@@ -1,17 +1,23 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Bombslide.Engine.Platform;
 
 /// <summary>
-/// Plain object trees to and from JSON text, through System.Text.Json: public properties in declaration
-/// order, compact output; reading fills a fresh default tree, so missing members keep their defaults and
-/// unknown members are ignored.
+/// Plain object trees to and from JSON text, through System.Text.Json: public properties and fields, compact
+/// output; reading fills a fresh default tree in place, so missing members keep their defaults, a nested
+/// object present in the text is filled through its setters rather than replaced, and unknown members are
+/// ignored.
 /// </summary>
 public static class Json
 {
     private static readonly JsonSerializerOptions Options = new()
     {
         WriteIndented = false,
+
+        // Saved trees are often plain public fields; without this they would be written as {}.
+        IncludeFields = true,
+        PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
     };

@@ -35,6 +35,48 @@ public sealed class JsonTests
         Assert.NotEmpty(error);
     }
 
+    [Fact]
+    public void A_tree_of_public_fields_round_trips_and_reading_fills_the_default_tree_through_its_setters()
+    {
+        var tree = new FieldTree();
+        tree.Level.Value = 4;
+
+        var text = Json.ToJson(tree);
+        Assert.Equal("{\"Level\":{\"Value\":4},\"Coins\":{\"Value\":7}}", text);
+
+        var read = Json.FromJson<FieldTree>("{\"Level\":{\"Value\":9}}");
+        Assert.Equal(9, read.Level.Value);
+        Assert.Equal(7, read.Coins.Value);
+        Assert.True(read.Level.MadeByTheTree());
+    }
+
+    public sealed class FieldTree
+    {
+        public FieldCell Level = new(1);
+
+        public FieldCell Coins = new(7);
+    }
+
+    /// <summary>Knows whether the tree made it, to show a read fills the tree's own cell instead of a new one.</summary>
+    public sealed class FieldCell
+    {
+        private readonly bool _madeByTheTree;
+
+        public FieldCell()
+        {
+        }
+
+        public FieldCell(int value)
+        {
+            Value = value;
+            _madeByTheTree = true;
+        }
+
+        public int Value { get; set; }
+
+        public bool MadeByTheTree() => _madeByTheTree;
+    }
+
     public sealed class SavedTree
     {
         public GameTree Game { get; set; } = new();
