@@ -168,6 +168,11 @@ public sealed class SceneManager
                     SetActiveScene(op.Scene);
                 }
             }
+            else if (op.Scene != null && IsLastLoaded(op.Scene))
+            {
+                // A world with no scene has nowhere to put new objects and nothing that could load another.
+                _world.Log.Warning($"Scene '{op.Scene.Name}' is the last loaded scene; it stays loaded.");
+            }
             else if (op.Scene != null)
             {
                 Unload(op.Scene);
@@ -176,6 +181,8 @@ public sealed class SceneManager
             op.Finish();
         }
     }
+
+    private bool IsLastLoaded(Scene scene) => _loaded.Count == 1 && _loaded[0] == scene;
 
     private Scene Compose(SceneDefinition definition, int buildIndex)
     {

@@ -74,6 +74,23 @@ public class SceneLoadingTests
         Assert.Equal(new[] { "L1:update@3", "L1:disabled@3", "L1:destroyed@3" }, journal.Lines);
     }
 
+    [Fact]
+    public void TheLastLoadedSceneIsNotUnloaded()
+    {
+        using var host = TestScenes.HostWithMainScene(c => c.CreateObject("Keeper"));
+        var scenes = host.World.Scenes;
+        var main = scenes.GetSceneAt(0);
+
+        var op = scenes.UnloadSceneAsync(main);
+        host.Step(2);
+
+        Assert.True(op.IsDone);
+        Assert.Same(main, scenes.ActiveScene);
+        Assert.True(main.IsLoaded);
+        Assert.True(main.GetRoot(0).ActiveInHierarchy);
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("last loaded scene", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]
