@@ -74,6 +74,14 @@ internal sealed partial class SequenceCore : TweenCore
         _entries[_count++] = new Entry { Kind = kind, Part = part, Interval = interval, Callback = callback };
     }
 
+    private protected override void OnFirstStep()
+    {
+        if (!_laidOut)
+        {
+            Layout();
+        }
+    }
+
     internal override void Goto(double time)
     {
         if (!Alive || Aborted)
@@ -81,18 +89,9 @@ internal sealed partial class SequenceCore : TweenCore
             return;
         }
 
-        if (!Started)
+        if (!ReachedStart(time))
         {
-            if (time < Delay - TimeEpsilon)
-            {
-                return;
-            }
-
-            Started = true;
-            if (!_laidOut)
-            {
-                Layout();
-            }
+            return;
         }
 
         var t = Math.Max(0d, time - Delay);

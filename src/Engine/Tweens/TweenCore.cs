@@ -74,6 +74,29 @@ internal abstract class TweenCore
     /// <summary>Puts the core at <paramref name="time"/> on its own time line (delay included), firing what it passes.</summary>
     internal abstract void Goto(double time);
 
+    /// <summary>
+    /// False while the delay has not passed; the first time it has, marks the tween started and runs
+    /// <see cref="OnFirstStep"/> (capturing start values, laying out a sequence).
+    /// </summary>
+    private protected bool ReachedStart(double time)
+    {
+        if (Started)
+        {
+            return true;
+        }
+
+        if (time < Delay - TimeEpsilon)
+        {
+            return false;
+        }
+
+        Started = true;
+        OnFirstStep();
+        return true;
+    }
+
+    private protected abstract void OnFirstStep();
+
     /// <summary>Jumps to the end of the loop in progress (used to complete endless loops).</summary>
     internal abstract void FinishLoopInProgress();
 

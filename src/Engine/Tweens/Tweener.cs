@@ -43,6 +43,14 @@ internal abstract class Tweener : TweenCore
     internal bool IsTargetAlive =>
         (_liveObject == null || _liveObject.IsAlive) && (_liveComponent == null || _liveComponent.IsAlive);
 
+    private protected override void OnFirstStep()
+    {
+        if (!HasStartValue)
+        {
+            CaptureStart();
+        }
+    }
+
     internal override void Goto(double time)
     {
         if (!Alive || Aborted)
@@ -58,18 +66,9 @@ internal abstract class Tweener : TweenCore
             return;
         }
 
-        if (!Started)
+        if (!ReachedStart(time))
         {
-            if (time < Delay - TimeEpsilon)
-            {
-                return;
-            }
-
-            Started = true;
-            if (!HasStartValue)
-            {
-                CaptureStart();
-            }
+            return;
         }
 
         var t = Math.Max(0d, time - Delay);
