@@ -1,7 +1,7 @@
+using System.Runtime.InteropServices;
 using Bombslide.Engine;
 using Bombslide.Engine.Desktop;
 using Bombslide.Engine.Hosting;
-using System.Runtime.InteropServices;
 
 // The executable: reads the command line, then runs the game (or the window's test scene) in a
 // window, or with no window at all under --headless.

@@ -11,7 +11,6 @@ internal sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader _lit;
     private readonly Texture2D _dot;
-    private readonly FontSet _fonts;
     private readonly List<int> _transparent = new(64);
     private readonly List<int> _opaque = new(512);
     private readonly TransparentOrder _order = new();
@@ -24,7 +23,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(FontSet fonts)
     {
-        _fonts = fonts;
         _orderComparison = _order.Compare;
         _byGroupComparison = _byGroup.Compare;
         _lit = new LitShader();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bombslide.Engine;
 using Bombslide.Engine.Desktop;
 using Bombslide.Engine.Hosting;
 using Bombslide.Engine.Input;

@@ -244,14 +244,14 @@ public sealed class ParticleEffect : Behaviour
             switch (Shape)
             {
                 case ParticleShape.Cone:
-                {
-                    var tilt = rng.Range(0f, ConeAngle) * (MathF.PI / 180f);
-                    var around = rng.Range(0f, MathF.PI * 2f);
-                    var (sin, cos) = (MathF.Sin(around), MathF.Cos(around));
-                    direction = Vector3.Transform(new Vector3(MathF.Sin(tilt) * cos, MathF.Cos(tilt), MathF.Sin(tilt) * sin), rotation);
-                    position += Vector3.Transform(new Vector3(cos, 0f, sin) * (ShapeRadius * MathF.Sqrt(rng.Value)), rotation);
-                    break;
-                }
+                    {
+                        var tilt = rng.Range(0f, ConeAngle) * (MathF.PI / 180f);
+                        var around = rng.Range(0f, MathF.PI * 2f);
+                        var (sin, cos) = (MathF.Sin(around), MathF.Cos(around));
+                        direction = Vector3.Transform(new Vector3(MathF.Sin(tilt) * cos, MathF.Cos(tilt), MathF.Sin(tilt) * sin), rotation);
+                        position += Vector3.Transform(new Vector3(cos, 0f, sin) * (ShapeRadius * MathF.Sqrt(rng.Value)), rotation);
+                        break;
+                    }
 
                 case ParticleShape.UpBurst:
                     direction = RandomDirection(rng);

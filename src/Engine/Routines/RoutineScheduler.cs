@@ -1,5 +1,3 @@
-using Bombslide.Engine.Scenes;
-
 namespace Bombslide.Engine.Routines;
 
 /// <summary>Resumes the routines whose waits have ended, once per frame, in the order they were started.</summary>

@@ -1,4 +1,3 @@
-using Bombslide.Engine.Scenes;
 using Bombslide.Engine.Tweens;
 using Bombslide.Engine.UI;
 

@@ -3,7 +3,7 @@ using Bombslide.Engine.Scenes;
 
 namespace Bombslide.Engine.Tests.Physics;
 
-/// <summary>Writes "self<-other@frame" for each trigger contact it gets, then runs an optional handler.</summary>
+/// <summary>Writes "self&lt;-other@frame" for each trigger contact it gets, then runs an optional handler.</summary>
 public sealed class ContactRecorder : Behaviour, ITriggerListener
 {
     public List<string>? Journal { get; set; }

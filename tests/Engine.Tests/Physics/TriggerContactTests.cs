@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bombslide.Engine.Physics;
-using Bombslide.Engine.Scenes;
 using Bombslide.Engine.Tests.Support;
 using static Bombslide.Engine.Tests.Physics.PhysicsFixture;
 

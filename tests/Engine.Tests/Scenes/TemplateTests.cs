@@ -1,6 +1,6 @@
+using System.Numerics;
 using Bombslide.Engine.Scenes;
 using Bombslide.Engine.Tests.Support;
-using System.Numerics;
 
 namespace Bombslide.Engine.Tests.Scenes;
 

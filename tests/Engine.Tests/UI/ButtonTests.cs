@@ -1,4 +1,3 @@
-using System.Numerics;
 using Bombslide.Engine.UI;
 
 namespace Bombslide.Engine.Tests.UI;

@@ -1,5 +1,4 @@
 using Bombslide.Engine.Rendering;
-using Bombslide.Engine.Scenes;
 using Bombslide.Game.Tests.Support;
 
 namespace Bombslide.Game.Tests.Levels;
