@@ -4,15 +4,20 @@ namespace Bombslide.Engine.Platform;
 
 /// <summary>
 /// The engine's log: ordinary lines, warnings and errors, each with an optional context object.
-/// Entries are kept in memory (tests read them) and echoed to the console and a log file when those
-/// sinks are on. A sink that fails is switched off and reported once; logging never throws at its caller.
+/// The most recent <see cref="RecentCapacity"/> entries are kept in memory (tests and the debug console read
+/// them), every line is echoed to the console and a log file when those sinks are on. A context becomes its
+/// name as the line is written, so a long session holds neither old lines nor the objects they were about.
+/// A sink that fails is switched off and reported once; logging never throws at its caller.
 /// </summary>
 public sealed class Log
 {
     /// <summary>The log file's name inside the data folder.</summary>
     public const string FileName = "bombslide.log";
 
-    private readonly List<LogEntry> _entries = new();
+    /// <summary>Entries kept in memory: a few screens of a debug console; older ones live on only in the file.</summary>
+    public const int RecentCapacity = 512;
+
+    private readonly LogRing _entries = new(RecentCapacity);
     private string? _filePath;
     private bool _inSink;
 
@@ -22,7 +27,8 @@ public sealed class Log
     /// <summary>Seconds since start stamped on file and console lines; the world passes its real-time clock.</summary>
     internal Func<double>? TimeSource { get; set; }
 
-    public IReadOnlyList<LogEntry> Entries => _entries;
+    /// <summary>The recent entries, oldest first.</summary>
+    public LogRing Entries => _entries;
 
     /// <summary>Lines at this level and above are kept and echoed.</summary>
     public LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
@@ -52,7 +58,7 @@ public sealed class Log
             return;
         }
 
-        var entry = new LogEntry(level, message, context, FrameSource?.Invoke() ?? 0);
+        var entry = new LogEntry(level, message, context == null ? null : DescribeContext(context), FrameSource?.Invoke() ?? 0);
         _entries.Add(entry);
 
         // A sink or a listener that logs while being fed must not feed itself forever.
@@ -115,7 +121,7 @@ public sealed class Log
     {
         var time = (TimeSource?.Invoke() ?? 0d).ToString("0.000", CultureInfo.InvariantCulture);
         var line = $"{time} [{entry.Frame}] {LevelName(entry.Level)} {entry.Message}";
-        return entry.Context == null ? line : line + " | " + DescribeContext(entry.Context);
+        return entry.ContextName == null ? line : line + " | " + entry.ContextName;
     }
 
     private static string LevelName(LogLevel level) => level switch

@@ -127,6 +127,65 @@ public sealed class LogTests : IDisposable
         Assert.Contains("ERROR bad", errors.ToString());
     }
 
+    [Fact]
+    public void Memory_keeps_the_newest_lines_in_order_while_the_file_keeps_them_all()
+    {
+        var path = _folder.File(Log.FileName);
+        var log = new Log();
+        log.AttachFile(path);
+        const int extra = 7;
+        for (var i = 0; i < Log.RecentCapacity + extra; i++)
+        {
+            log.Info("line " + i);
+        }
+
+        var entries = log.Entries;
+        Assert.Equal(Log.RecentCapacity, entries.Count);
+        Assert.Equal(Log.RecentCapacity + extra, entries.TotalAdded);
+        Assert.Equal("line " + extra, entries[0].Message);
+        Assert.Equal("line " + (Log.RecentCapacity + extra - 1), entries[^1].Message);
+        var expected = extra;
+        foreach (var e in entries)
+        {
+            Assert.Equal("line " + expected++, e.Message);
+        }
+
+        Assert.Equal(Log.RecentCapacity + extra, File.ReadAllLines(path).Length);
+        Assert.Throws<ArgumentOutOfRangeException>(() => entries[Log.RecentCapacity]);
+    }
+
+    [Fact]
+    public void A_context_is_kept_as_its_name_when_the_line_was_written()
+    {
+        using var host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        var obj = host.World.CreateObject("bomb 3");
+        var log = new Log();
+
+        log.Warning("fuse lit", obj);
+        obj.Name = "bomb 4";
+        log.Info("no context");
+
+        Assert.Equal("bomb 3", log.Entries[0].ContextName);
+        Assert.Null(log.Entries[1].ContextName);
+        Assert.Equal("0.000 [0] WARNING fuse lit | bomb 3", log.Format(log.Entries[0]));
+    }
+
+    [Fact]
+    public void Logging_while_the_entries_are_walked_fails_loudly()
+    {
+        var log = new Log();
+        log.Info("one");
+        log.Info("two");
+
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var e in log.Entries)
+            {
+                log.Info("echo of " + e.Message);
+            }
+        });
+    }
+
     private sealed class ThrowingContext
     {
         public override string ToString() => throw new InvalidOperationException("no description");

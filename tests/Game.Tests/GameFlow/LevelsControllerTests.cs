@@ -91,6 +91,6 @@ public class LevelsControllerTests
         Assert.Equal(1, scene.World.Scenes.SceneCount);
         var warning = Assert.Single(scene.World.Log.Entries, e => e.Level == LogLevel.Warning);
         Assert.Equal(LevelsController.NoProviderWarning, warning.Message);
-        Assert.Same(controller, warning.Context);
+        Assert.Equal(controller.ToString(), warning.ContextName);
     }
 }
