@@ -6,6 +6,10 @@ namespace Bombslide.Engine.Physics;
 /// </summary>
 public interface ITriggerListener
 {
-    /// <summary>Once per new overlap; <paramref name="other"/> is the collider on the other side.</summary>
-    void OnTriggerContact(Collider other);
+    /// <summary>
+    /// Once per new overlap of a pair of colliders. <paramref name="own"/> is the collider of this object that
+    /// was touched, <paramref name="other"/> the one on the other side: an object with a body and a trigger that
+    /// both meet the same fire hears two contacts and can tell them apart.
+    /// </summary>
+    void OnTriggerContact(Collider own, Collider other);
 }

@@ -126,7 +126,7 @@ internal sealed class TriggerContacts
 
             try
             {
-                listener.OnTriggerContact(other);
+                listener.OnTriggerContact(self, other);
             }
             catch (Exception e)
             {

@@ -105,6 +105,33 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void An_object_with_a_body_and_a_trigger_is_told_which_of_them_was_touched()
+    {
+        using var host = Host();
+        var w = host.World;
+        var body = Box(w, "champion", Vector3.Zero, new Vector3(0.6f));
+        var reach = body.Owner.AddComponent<SphereCollider>();
+        reach.Radius = 0.8f;
+        reach.IsTrigger = true;
+        var fire = Box(w, "fire", Vector3.Zero, new Vector3(0.5f), trigger: true);
+        var bonus = Box(w, "bonus", new Vector3(1f, 0, 0), new Vector3(0.5f));
+        var champion = body.Owner.AddComponent(new ContactRecorder());
+        var flames = fire.Owner.AddComponent(new ContactRecorder());
+        var pickup = bonus.Owner.AddComponent(new ContactRecorder());
+
+        host.Step();
+
+        // The fire meets both colliders (two contacts, each naming its own side); the bonus only the reach.
+        Assert.Equal(3, champion.Contacts.Count);
+        Assert.Contains((body, fire), champion.Contacts);
+        Assert.Contains((reach, fire), champion.Contacts);
+        Assert.Contains((reach, bonus), champion.Contacts);
+        Assert.Equal(new Collider[] { body, reach }, flames.Contacts.Select(c => c.Other).OrderBy(c => c == reach));
+        Assert.All(flames.Contacts, c => Assert.Same(fire, c.Own));
+        Assert.Equal(new[] { ((Collider)bonus, (Collider)reach) }, pickup.Contacts);
+    }
+
+    [Fact]
     public void Disabled_colliders_and_inactive_objects_take_part_in_nothing_and_coming_back_is_a_new_overlap()
     {
         using var host = Host();
