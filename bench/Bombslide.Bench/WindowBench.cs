@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Bombslide.Engine;
-using Bombslide.Engine.Desktop;
+using Bombslide.Engine.Desktop.Host;
 using Bombslide.Engine.Rendering;
 using Bombslide.Engine.Scenes;
 using Bombslide.Engine.UI;

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Bombslide;
 using Bombslide.Engine;
-using Bombslide.Engine.Desktop;
+using Bombslide.Engine.Desktop.Host;
+using Bombslide.Engine.Desktop.TestScene;
 using Bombslide.Engine.Hosting;
 
 // The executable: reads the command line, then runs the game (or the window's test scene) in a
@@ -36,21 +38,33 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Not
     return 1;
 }
 
-var world = new World(new WorldOptions
+var worldOptions = new WorldOptions
 {
     DataFolder = dataDir,
     Seed = options.Seed ?? Environment.TickCount,
     LogToConsole = true,
     ScreenWidth = options.Width,
     ScreenHeight = options.Height,
-});
+};
 
 IGameContent content = options.TestScene ? new TestSceneContent() : new GameContent();
 if (options.Headless)
 {
-    content.Install(world);
-    return HeadlessRunner.Run(world, options.Frames);
+    using var headless = new HeadlessHost(worldOptions);
+    using var headlessInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnHeadlessSignal);
+    using var headlessTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnHeadlessSignal);
+    content.Install(headless.World);
+    headless.Run(options.Frames);
+    return 0;
+
+    void OnHeadlessSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        headless.RequestStop();
+    }
 }
+
+var world = new World(worldOptions);
 
 using var host = new DesktopHost(world, new DesktopHostOptions
 {

@@ -6,13 +6,15 @@ namespace Bombslide.Engine.Hosting;
 
 /// <summary>
 /// Runs a world with no window: frames of a fixed duration, input fed by hand, a temporary data folder
-/// that is removed on dispose. Tests and the --headless flag use it.
+/// that is removed on dispose when none was given. Tests and the --headless flag use it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>The one fixed frame step: headless frames, and window frames under --fixed-step.</summary>
     public const float DefaultStep = 1f / 60f;
 
     private readonly bool _ownsDataFolder;
+    private volatile bool _stopRequested;
 
     public HeadlessHost(WorldOptions? options = null)
     {
@@ -44,6 +46,28 @@ public sealed class HeadlessHost : IDisposable
             World.Frame(delta);
         }
     }
+
+    /// <summary>
+    /// The --headless loop: fixed frames as fast as they go until the count is reached (0: no limit) or a
+    /// stop is requested, then the settings store is flushed, however the loop ended.
+    /// </summary>
+    public void Run(int frames)
+    {
+        try
+        {
+            for (var i = 0; (frames <= 0 || i < frames) && !_stopRequested; i++)
+            {
+                World.Frame(DefaultStep);
+            }
+        }
+        finally
+        {
+            World.Settings.Save();
+        }
+    }
+
+    /// <summary>Ends <see cref="Run"/> after the frame in progress; safe from a signal handler's thread.</summary>
+    public void RequestStop() => _stopRequested = true;
 
     /// <summary>Runs frames until the condition holds or the limit is reached; true when it held.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 10_000, float delta = DefaultStep)

@@ -1,0 +1,214 @@
+using Bombslide.Engine.Desktop.Drawing;
+using Bombslide.Engine.Hosting;
+using Raylib_cs;
+
+namespace Bombslide.Engine.Desktop.Host;
+
+/// <summary>
+/// The window: opens it, and each frame feeds the world its input and real time, runs the world's
+/// frame, then draws it. The world's frame is the pure step; this is its real-time producer.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Bombslide";
+    // The headless loop's step, so a --fixed-step window run matches a headless one frame for frame.
+    private const float FixedDelta = HeadlessHost.DefaultStep;
+
+    private readonly World _world;
+    private readonly DesktopHostOptions _options;
+    private readonly InputPump _input = new();
+    private readonly AudioOutput _audio = new();
+    private readonly WindowState _window;
+    private DesktopRenderer? _renderer;
+    private int _appliedTargetFps = int.MinValue;
+    private bool _open;
+    private volatile bool _closeRequested;
+
+    public DesktopHost(World world, DesktopHostOptions options)
+    {
+        _world = world;
+        _options = options;
+        _window = new WindowState(world);
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Opens the window and loads what drawing needs. Call only where a display exists.</summary>
+    public void Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: with software GL it costs more than the whole scene does.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!_options.Unthrottled)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        OpenWindowFrom(_world.App.DataFolder);
+        _open = true;
+
+        // Esc belongs to the game, not to a silent quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(160, 240);
+        _world.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _audio.Open(_world);
+        _renderer = new DesktopRenderer(_world);
+        _world.Log.Info("Font: " + _renderer.Fonts.Source);
+    }
+
+    /// <summary>
+    /// Raylib's built-in F12 screenshot cannot be switched off in the prebuilt library, and it writes into
+    /// the folder that was current when the window opened. Opening it from the data folder keeps those
+    /// files out of wherever the game was started from; the current folder is put back at once.
+    /// </summary>
+    private void OpenWindowFrom(string? folder)
+    {
+        var previous = Directory.GetCurrentDirectory();
+        var moved = false;
+        try
+        {
+            if (!string.IsNullOrEmpty(folder) && Directory.Exists(folder))
+            {
+                Directory.SetCurrentDirectory(folder);
+                moved = true;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        try
+        {
+            Raylib.InitWindow(_options.Width, _options.Height, Title);
+        }
+        finally
+        {
+            if (moved)
+            {
+                Directory.SetCurrentDirectory(previous);
+            }
+        }
+    }
+
+    /// <summary>Runs frames until the window closes or the frame count is reached; the exit code.</summary>
+    public int Run()
+    {
+        if (!_open)
+        {
+            Open();
+        }
+
+        while (Step())
+        {
+            if (_options.Frames > 0 && FramesDrawn >= _options.Frames)
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Asks the loop to end after the frame in progress, as closing the window does (safe from a signal
+    /// handler's thread): the settings store is still flushed.
+    /// </summary>
+    public void RequestClose() => _closeRequested = true;
+
+    /// <summary>One whole frame; false once the window has been asked to close.</summary>
+    public bool Step()
+    {
+        if (_closeRequested || Raylib.WindowShouldClose())
+        {
+            return false;
+        }
+
+        _window.Update();
+        _input.Pump(_world);
+        var dt = _options.FixedStep ? FixedDelta : Raylib.GetFrameTime();
+        if (dt <= 0f)
+        {
+            // Raylib reports no time before its first frame; the engine's first frame lasts one step.
+            dt = FixedDelta;
+        }
+
+        _world.Frame(dt);
+        ApplyTargetFrameRate();
+        _audio.Update(_world);
+
+        Raylib.BeginDrawing();
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        _renderer!.Draw(_world, width, height);
+        FramesDrawn++;
+        if (_options.ScreenshotPath != null && FramesDrawn == _options.Frames)
+        {
+            SaveScreenshot(_options.ScreenshotPath);
+        }
+
+        Raylib.EndDrawing();
+        return true;
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        var target = _options.Unthrottled ? 0 : _world.Clock.TargetFrameRate;
+        if (target < 0)
+        {
+            target = 60;
+        }
+
+        if (target != _appliedTargetFps)
+        {
+            Raylib.SetTargetFPS(target);
+            _appliedTargetFps = target;
+        }
+    }
+
+    /// <summary>
+    /// Reads the back buffer before it is swapped: Raylib's own screenshot call ignores folders and
+    /// writes into the working directory.
+    /// </summary>
+    private void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir))
+        {
+            Directory.CreateDirectory(dir);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (ok)
+        {
+            _world.Log.Info("Screenshot saved: " + full);
+        }
+        else
+        {
+            _world.Log.Error("Screenshot could not be written: " + full);
+        }
+    }
+
+    /// <summary>Flushes the settings store and closes the window.</summary>
+    public void Dispose()
+    {
+        _world.Settings.Save();
+        if (!_open)
+        {
+            return;
+        }
+
+        _renderer?.Dispose();
+        _audio.Dispose();
+        Raylib.CloseWindow();
+        _open = false;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Bombslide.Engine.Desktop.Host;
+
+/// <summary>How the window host runs.</summary>
+public sealed class DesktopHostOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public int Width { get; set; } = DefaultWidth;
+
+    public int Height { get; set; } = DefaultHeight;
+
+    /// <summary>Advance the clock by exactly 1/60 s a frame instead of the real frame time.</summary>
+    public bool FixedStep { get; set; }
+
+    /// <summary>Frames to run; 0 runs until the window is closed.</summary>
+    public int Frames { get; set; }
+
+    /// <summary>With <see cref="Frames"/>: where the last frame is saved as PNG.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Ignore the engine's target frame rate and vsync (benchmarks).</summary>
+    public bool Unthrottled { get; set; }
+}

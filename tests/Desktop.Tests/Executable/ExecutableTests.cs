@@ -1,0 +1,142 @@
+using Bombslide.Desktop.Tests.Support;
+using Bombslide.Engine.Desktop.Host;
+using Bombslide.Engine.Desktop.TestScene;
+using Bombslide.Engine.Platform;
+using Raylib_cs;
+
+namespace Bombslide.Desktop.Tests.Executable;
+
+/// <summary>The real executable: its command line, its headless loop and its window under a virtual display.</summary>
+public class ExecutableTests
+{
+    private static string? MissingExecutable => File.Exists(WindowRun.ExecutablePath) ? null : "the executable has not been built";
+
+    [Fact]
+    public void WithoutADisplayItSaysWhatToDoInOneLineAndExitsWithTwo()
+    {
+        if (!OperatingSystem.IsLinux() || MissingExecutable != null)
+        {
+            return;
+        }
+
+        using var data = new TempFolder();
+        var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--data-dir", data.Path],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, code);
+        Assert.Equal(DisplayCheck.NoDisplayMessage, output.Trim());
+    }
+
+    [Fact]
+    public void HeadlessRunsItsFramesAndFlushesTheSettings()
+    {
+        if (MissingExecutable != null)
+        {
+            return;
+        }
+
+        using var data = new TempFolder();
+        var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--headless", "--test-scene", "--frames", "20", "--seed", "3", "--data-dir", data.Path],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(code == 0, output);
+        Assert.True(File.Exists(data.File(Log.FileName)), "the log file lives in the data folder");
+    }
+
+    [Fact]
+    public void BadOptionsAreRefusedWithExitCodeTwo()
+    {
+        if (MissingExecutable != null)
+        {
+            return;
+        }
+
+        var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--frames", "many"]);
+
+        Assert.Equal(2, code);
+        Assert.Contains("--frames", output);
+    }
+
+    [WindowFact]
+    public void TheTestSceneScreenshotHasTheWindowSizeAndAPicture()
+    {
+        using var data = new TempFolder();
+        var shot = data.File("shot.png");
+
+        var (code, output) = WindowRun.RunUnderXvfb("--test-scene", "--frames", "12", "--fixed-step", "--window", "540x960", "--screenshot", shot, "--data-dir", data.Path);
+
+        Assert.True(code == 0, output);
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            var distinct = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < image.Height; y += 24)
+            {
+                for (var x = 0; x < image.Width; x += 24)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    distinct.Add((c.R, c.G, c.B));
+                }
+            }
+
+            Assert.True(distinct.Count > 20, $"only {distinct.Count} colours: the picture looks flat");
+            var button = ButtonWindowPoint(540, 960);
+            var at = Raylib.GetImageColor(image, (int)button.X, (int)button.Y - 30);
+            Assert.True(at.B > at.R + 80, $"the button should be blue before any click, found {at.R},{at.G},{at.B}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact(drivesInput: true)]
+    public void AClickOnTheWindowReachesTheTestButton()
+    {
+        using var data = new TempFolder();
+        var log = data.File("out.txt");
+        var button = ButtonWindowPoint(540, 960);
+        var script = $$"""
+            set -u
+            "$1" "$2" --test-scene --frames 100000 --window 540x960 --data-dir "$3" > "$4" 2>&1 &
+            pid=$!
+            w=""
+            for i in $(seq 1 300); do
+              w=$(xdotool search --name '^Bombslide$' 2>/dev/null | head -n 1 || true)
+              [ -n "$w" ] && break
+              sleep 0.1
+            done
+            if [ -z "$w" ]; then kill $pid; echo "no window"; exit 3; fi
+            sleep 0.5
+            # A press must last at least two frames to be seen.
+            xdotool mousemove --window "$w" {{(int)button.X}} {{(int)button.Y}}
+            sleep 0.1
+            xdotool mousedown 1
+            sleep 0.2
+            xdotool mouseup 1
+            for i in $(seq 1 150); do
+              grep -q "{{TestSceneContent.ClickLogLine}}" "$4" && break
+              sleep 0.1
+            done
+            kill $pid 2>/dev/null
+            wait $pid 2>/dev/null
+            grep -q "{{TestSceneContent.ClickLogLine}}" "$4"
+            """;
+        var scriptPath = data.File("click.sh");
+        File.WriteAllText(scriptPath, script);
+
+        var (code, output) = WindowRun.Run("xvfb-run", ["-a", "-s", "-screen 0 1280x1280x24", "bash", scriptPath, WindowRun.Dotnet, WindowRun.ExecutablePath, data.Path, log]);
+
+        var printed = File.Exists(log) ? File.ReadAllText(log) : "";
+        Assert.True(code == 0, $"the click did not reach the button (exit {code}):\n{output}\n{printed}");
+    }
+
+    /// <summary>The test button's centre in window pixels (top-left origin) for a window size.</summary>
+    private static System.Numerics.Vector2 ButtonWindowPoint(int width, int height)
+    {
+        var scale = width / 1080f;
+        var engine = new System.Numerics.Vector2(width / 2f, height / 2f) + TestSceneContent.ButtonOffset * scale;
+        return ScreenSpace.ToWindow(engine, height);
+    }
+}

@@ -1,0 +1,121 @@
+using Bombslide.Engine.Desktop.Host;
+
+
+namespace Bombslide.Desktop.Tests.Executable;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = LaunchOptions.Parse(
+            ["--data-dir", "/tmp/d", "--window", "720x1280", "--frames", "30", "--screenshot", "s.png", "--fixed-step", "--seed", "-7", "--test-scene"],
+            out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal((720, 1280), (o.Width, o.Height));
+        Assert.Equal(30, o.Frames);
+        Assert.Equal("s.png", o.ScreenshotPath);
+        Assert.True(o.FixedStep);
+        Assert.Equal(-7, o.Seed);
+        Assert.True(o.TestScene);
+        Assert.False(o.Headless);
+    }
+
+    [Fact]
+    public void DefaultsAreAPortraitWindowRunningUntilClosed()
+    {
+        var o = LaunchOptions.Parse([], out var error);
+
+        Assert.Null(error);
+        Assert.Equal((540, 960), (o!.Width, o.Height));
+        Assert.Equal(0, o.Frames);
+        Assert.False(o.FixedStep);
+        Assert.Null(o.Seed);
+        Assert.EndsWith("Bombslide", o.ResolveDataDir());
+        Assert.True(Path.IsPathRooted(o.ResolveDataDir()));
+    }
+
+    [Fact]
+    public void HeadlessAlwaysUsesTheFixedStep()
+    {
+        var o = LaunchOptions.Parse(["--headless", "--frames", "5"], out _);
+
+        Assert.True(o!.Headless);
+        Assert.True(o.FixedStep);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0", "--frames")]
+    [InlineData("--frames", "ten", "--frames")]
+    [InlineData("--frames", "-3", "--frames")]
+    [InlineData("--window", "540", "--window")]
+    [InlineData("--window", "0x960", "--window")]
+    [InlineData("--window", "540x", "--window")]
+    [InlineData("--window", "99999x960", "--window")]
+    [InlineData("--seed", "1.5", "--seed")]
+    [InlineData("--colour", "red", "unknown option")]
+    public void MistakesAreRefusedNamingTheOption(string option, string value, string expected)
+    {
+        var o = LaunchOptions.Parse([option, value], out var error);
+
+        Assert.Null(o);
+        Assert.Contains(expected, error);
+    }
+
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--screenshot")]
+    [InlineData("--seed")]
+    public void AnOptionWithoutItsValueIsRefused(string option)
+    {
+        // The next option must not be swallowed as the value.
+        var o = LaunchOptions.Parse([option, "--fixed-step"], out var error);
+
+        Assert.Null(o);
+        Assert.Contains("needs a value", error);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--screenshot", "a.png" }, "--frames")]
+    [InlineData(new[] { "--headless", "--frames", "3", "--screenshot", "a.png" }, "--headless")]
+    public void AScreenshotNeedsFramesAndAWindow(string[] args, string expected)
+    {
+        Assert.Null(LaunchOptions.Parse(args, out var error));
+        Assert.Contains(expected, error);
+    }
+
+    [Theory]
+    [InlineData("540x960", true, 540, 960)]
+    [InlineData("1080X1920", true, 1080, 1920)]
+    [InlineData("64x64", true, 64, 64)]
+    [InlineData("63x100", false, 0, 0)]
+    [InlineData("x960", false, 0, 0)]
+    [InlineData("+540x960", false, 0, 0)]
+    public void WindowSizes(string text, bool ok, int w, int h)
+    {
+        Assert.Equal(ok, LaunchOptions.TryParseSize(text, out var width, out var height));
+        if (ok)
+        {
+            Assert.Equal((w, h), (width, height));
+        }
+    }
+
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("", "  ", false)]
+    [InlineData(":99", null, true)]
+    [InlineData(null, "wayland-0", true)]
+    public void ADisplayIsNeededOnLinux(string? display, string? wayland, bool expected)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name)));
+    }
+}

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+
+namespace Bombslide.Desktop.Tests.Support;
+
+/// <summary>
+/// Starts the built executable, under xvfb-run when it needs a window, and collects what it printed.
+/// Every run has a deadline, after which it is killed and the test fails.
+/// </summary>
+internal static class WindowRun
+{
+    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(120);
+
+    /// <summary>The executable built beside this test assembly's configuration.</summary>
+    public static string ExecutablePath
+    {
+        get
+        {
+            var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+            var framework = Path.GetFileName(here);
+            var configuration = Path.GetFileName(Path.GetDirectoryName(here)!);
+            var repo = Path.GetFullPath(Path.Combine(here, "..", "..", "..", "..", ".."));
+            return Path.Combine(repo, "src", "Bombslide", "bin", configuration, framework, "Bombslide.dll");
+        }
+    }
+
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } p ? p : "dotnet";
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? MissingForWindow(bool needsXdotool)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return "window tests drive a virtual X display, which only Linux has here";
+        }
+
+        if (!OnPath("xvfb-run"))
+        {
+            return "xvfb-run is not installed (apt-get install xvfb xauth)";
+        }
+
+        if (needsXdotool && !OnPath("xdotool"))
+        {
+            return "xdotool is not installed (apt-get install xdotool)";
+        }
+
+        return File.Exists(ExecutablePath) ? null : "the executable has not been built at " + ExecutablePath;
+    }
+
+    public static (int ExitCode, string Output) Run(string fileName, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    {
+        var info = new ProcessStartInfo(fileName)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        // Software GL spreads over this many threads; a few keep the frame rate steady on small machines.
+        info.Environment["LP_NUM_THREADS"] = "4";
+        if (environment != null)
+        {
+            foreach (var (k, v) in environment)
+            {
+                if (v == null)
+                {
+                    info.Environment.Remove(k);
+                }
+                else
+                {
+                    info.Environment[k] = v;
+                }
+            }
+        }
+
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(Deadline))
+        {
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+            throw new TimeoutException($"{fileName} did not finish within {Deadline.TotalSeconds} s:\n{stdout.Result}\n{stderr.Result}");
+        }
+
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Runs the game with its arguments under a fresh virtual display of a size that fits the window.</summary>
+    public static (int ExitCode, string Output) RunUnderXvfb(params string[] gameArgs)
+    {
+        var args = new List<string> { "-a", "-s", "-screen 0 1280x1280x24", Dotnet, ExecutablePath };
+        args.AddRange(gameArgs);
+        return Run("xvfb-run", args);
+    }
+
+    private static bool OnPath(string tool)
+    {
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        foreach (var dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (File.Exists(Path.Combine(dir, tool)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
