@@ -15,6 +15,7 @@ switch (suite)
     case "engine":
         EngineBench.Run(Report);
         TweenBench.Run(Report);
+        TweenStartBench.Run(Report);
         RaycastBench.Run(Report);
         UiBench.Run(Report);
         break;

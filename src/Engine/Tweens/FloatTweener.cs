@@ -1,12 +1,18 @@
 namespace Bombslide.Engine.Tweens;
 
-/// <summary>One number: an alpha target's alpha, a fill target's fill, or any value behind a getter and a setter.</summary>
+/// <summary>
+/// One number: an alpha target's alpha, a fill target's fill, or any value behind a getter and a setter
+/// (plain, or taking a state object so that the caller can pass static lambdas and start with no closure).
+/// </summary>
 internal sealed class FloatTweener : Tweener
 {
     private IAlphaTarget? _alpha;
     private IFillTarget? _fill;
     private Func<float>? _getter;
     private Action<float>? _setter;
+    private Func<object?, float>? _stateGetter;
+    private Action<object?, float>? _stateSetter;
+    private object? _state;
     private float _start;
     private float _end;
 
@@ -32,6 +38,15 @@ internal sealed class FloatTweener : Tweener
         _end = end;
     }
 
+    internal void Setup(TweenRunner runner, Func<object?, float> getter, Action<object?, float> setter, object? state, float end, float duration, object? target)
+    {
+        Setup(runner, target, duration);
+        _stateGetter = getter;
+        _stateSetter = setter;
+        _state = state;
+        _end = end;
+    }
+
     internal override void StartFrom(float value)
     {
         _start = value;
@@ -48,6 +63,10 @@ internal sealed class FloatTweener : Tweener
         else if (_fill != null)
         {
             _start = _fill.FillAmount;
+        }
+        else if (_stateGetter != null)
+        {
+            _start = _stateGetter(_state);
         }
         else
         {
@@ -68,6 +87,10 @@ internal sealed class FloatTweener : Tweener
         {
             _fill.FillAmount = value;
         }
+        else if (_stateSetter != null)
+        {
+            _stateSetter(_state, value);
+        }
         else
         {
             _setter!(value);
@@ -81,6 +104,9 @@ internal sealed class FloatTweener : Tweener
         _fill = null;
         _getter = null;
         _setter = null;
+        _stateGetter = null;
+        _stateSetter = null;
+        _state = null;
         Runner.Floats.Return(this);
     }
 }

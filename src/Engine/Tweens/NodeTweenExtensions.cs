@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bombslide.Engine.Scenes;
+using Bombslide.Engine.UI;
 
 namespace Bombslide.Engine.Tweens;
 
@@ -14,6 +15,13 @@ public static class NodeTweenExtensions
 
     public static Tween TweenLocalScale(this Node node, Vector3 end, float duration) =>
         Vector(node, VectorTweener.Property.LocalScale, end, duration);
+
+    /// <summary>
+    /// A UI element's anchored position (reference pixels from its anchors), so it slides the same way whatever
+    /// the size of its parent or of the screen.
+    /// </summary>
+    public static Tween TweenAnchoredPosition(this RectNode node, Vector2 end, float duration) =>
+        Vector(node, VectorTweener.Property.AnchoredPosition, new Vector3(end, 0f), duration);
 
     /// <summary>Uniform local scale: all three axes to <paramref name="end"/>.</summary>
     public static Tween TweenLocalScale(this Node node, float end, float duration) =>

@@ -114,6 +114,17 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <inheritdoc cref="StartingFrom(float)"/>
+    public Tween StartingFrom(Vector2 value)
+    {
+        if (Live is Tweener { Started: false } t)
+        {
+            t.StartFrom(value);
+        }
+
+        return this;
+    }
+
+    /// <inheritdoc cref="StartingFrom(float)"/>
     public Tween StartingFrom(Color value)
     {
         if (Live is Tweener { Started: false } t)

@@ -14,6 +14,21 @@ public sealed partial class TweenRunner
         return Track(core);
     }
 
+    /// <summary>
+    /// Any number, read and written through a state object: with static lambdas
+    /// (<c>To(static s => ((Bar)s!).Width, static (s, v) => ((Bar)s!).Width = v, bar, 1f, 0.2f)</c>) a start
+    /// captures nothing and allocates nothing once the pool is warm.
+    /// </summary>
+    /// <param name="target">What the tween counts as animating, for <see cref="KillTarget"/> and the destroyed-target check.</param>
+    public Tween To(Func<object?, float> getter, Action<object?, float> setter, object? state, float end, float duration, object? target = null)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var core = Floats.Rent();
+        core.Setup(this, getter, setter, state, end, duration, target);
+        return Track(core);
+    }
+
     /// <summary>An empty sequence; parts are added until it starts in the next frame's tween step.</summary>
     public Sequence NewSequence()
     {

@@ -143,6 +143,8 @@ internal abstract class Tweener : TweenCore
 
     internal virtual void StartFrom(float value) => throw WrongStart("a number");
 
+    internal virtual void StartFrom(Vector2 value) => throw WrongStart("a flat vector");
+
     internal virtual void StartFrom(Vector3 value) => throw WrongStart("a vector");
 
     internal virtual void StartFrom(Color value) => throw WrongStart("a colour");

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Bombslide.Engine.Scenes;
+using Bombslide.Engine.UI;
 
 namespace Bombslide.Engine.Tweens;
 
-/// <summary>World position, local position or local scale of a node.</summary>
+/// <summary>World position, local position or local scale of a node, or the anchored position of a rectangle node (z unused).</summary>
 internal sealed class VectorTweener : Tweener
 {
     private Node _node = null!;
@@ -16,6 +17,7 @@ internal sealed class VectorTweener : Tweener
         Position,
         LocalPosition,
         LocalScale,
+        AnchoredPosition,
     }
 
     internal void Setup(TweenRunner runner, Node node, Property property, Vector3 end, float duration)
@@ -33,6 +35,16 @@ internal sealed class VectorTweener : Tweener
         Write(value);
     }
 
+    internal override void StartFrom(Vector2 value)
+    {
+        if (_property != Property.AnchoredPosition)
+        {
+            base.StartFrom(value);
+        }
+
+        StartFrom(new Vector3(value, 0f));
+    }
+
     internal override void StartFrom(float value)
     {
         if (_property != Property.LocalScale)
@@ -47,6 +59,7 @@ internal sealed class VectorTweener : Tweener
     {
         Property.Position => _node.Position,
         Property.LocalPosition => _node.LocalPosition,
+        Property.AnchoredPosition => new Vector3(((RectNode)_node).AnchoredPosition, 0f),
         _ => _node.LocalScale,
     };
 
@@ -65,6 +78,9 @@ internal sealed class VectorTweener : Tweener
                 break;
             case Property.LocalPosition:
                 _node.LocalPosition = value;
+                break;
+            case Property.AnchoredPosition:
+                ((RectNode)_node).AnchoredPosition = new Vector2(value.X, value.Y);
                 break;
             default:
                 _node.LocalScale = value;

@@ -96,32 +96,26 @@ public class TargetTweenTests
         Assert.True(late < early, $"late swing {late} should be smaller than early {early}");
     }
 
-    [Fact]
-    public void JumpHopsToItsHeightAndLandsOnTheEndPoint()
+    [Theory]
+    [InlineData(1f, 1f, 1f, 2f, 1)]
+    [InlineData(0f, 0f, 4f, 1f, 2)]
+    [InlineData(-2f, 3f, 4f, 0.5f, 3)]
+    public void JumpSplitsThePathIntoHopsOfItsHeightAndLandsOnTheEndPoint(float startX, float z, float endX, float height, int jumps)
     {
         using var w = new TweenWorld();
         var node = w.NewNode();
-        node.Position = new Vector3(1f, 0f, 1f);
-        node.Jump(node.Position, 2f, 1, 1f).WithEase(Ease.Linear);
+        node.Position = new Vector3(startX, 0f, z);
+        var end = new Vector3(endX, 0f, z);
+        node.Jump(end, height, jumps, 1f).WithEase(Ease.Linear);
+        var framesPerHop = 60 / jumps;
 
-        w.Frames(30);
-        Assert.Equal(2f, node.Position.Y, 4);
-        w.Frames(30);
-        Assert.Equal(new Vector3(1f, 0f, 1f), node.Position);
-    }
-
-    [Fact]
-    public void JumpsSplitThePathIntoHops()
-    {
-        using var w = new TweenWorld();
-        var node = w.NewNode();
-        node.Jump(new Vector3(4f, 0f, 0f), 1f, 2, 1f).WithEase(Ease.Linear);
-
-        w.Frames(15);
-        Assert.Equal(1f, node.Position.X, 4);
-        Assert.Equal(1f, node.Position.Y, 4);
-        w.Frames(15);
+        w.Frames(framesPerHop / 2);
+        Assert.Equal(startX + (endX - startX) / (2 * jumps), node.Position.X, 4);
+        Assert.Equal(height, node.Position.Y, 4);
+        w.Frames(framesPerHop / 2);
         Assert.Equal(0f, node.Position.Y, 4);
+        w.Frames(60 - framesPerHop);
+        Assert.Equal(end, node.Position);
     }
 
     [Fact]
