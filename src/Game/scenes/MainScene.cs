@@ -72,6 +72,7 @@ public static class MainScene
         sun.Shadows = LightShadows.Soft;
 
         ComposeLevelLabel(c);
+        MainSceneUi.Compose(c);
         ComposeFader(c);
     }
 

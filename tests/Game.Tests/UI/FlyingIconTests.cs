@@ -1,0 +1,85 @@
+using System.Numerics;
+using Bombslide.Engine.Scenes;
+using Bombslide.Game.Tests.Support;
+using Ostrel.UI;
+
+namespace Bombslide.Game.Tests.UI;
+
+public class FlyingIconTests
+{
+    /// <summary>The icons the animator has out right now: active children of its counter.</summary>
+    private static List<SceneObject> IconsOut(Node target)
+    {
+        var list = new List<SceneObject>();
+        for (var i = 0; i < target.ChildCount; i++)
+        {
+            if (target.GetChild(i).Owner.ActiveSelf)
+            {
+                list.Add(target.GetChild(i).Owner);
+            }
+        }
+
+        return list;
+    }
+
+    [Fact]
+    public void AnIconBurstsFromTheSpawnPointLandsOnTheCounterAndGoesBackBeforeTheCallback()
+    {
+        using var game = new GameHost();
+        game.Step(2);
+        var animator = FireUIAnimator.Instance;
+        var spawn = new Vector3(270f, 480f, 0f);
+        var landed = -1;
+        var outAtLanding = -1;
+        SceneObject? icon = null;
+
+        animator.Animate(spawn, () =>
+        {
+            landed = game.Frame;
+            outAtLanding = IconsOut(animator.target).Count;
+        });
+        Assert.True(game.StepUntil(() => IconsOut(animator.target).Count == 1, 10));
+        icon = IconsOut(animator.target)[0];
+        game.Step();
+        Assert.InRange(Vector3.Distance(icon.Node.Position, spawn), 0f, animator.radius * animator.GetScreenCoef() + 0.01f);
+
+        Assert.True(game.StepUntil(() => landed > 0, 300));
+        Assert.Equal(0, outAtLanding);
+        Assert.False(icon.ActiveSelf);
+        Assert.True(Vector3.Distance(icon.Node.Position, animator.target.Position) < 0.5f);
+    }
+
+    [Theory]
+    [InlineData(540)]
+    [InlineData(1080)]
+    public void TheScreenCoefficientIsTheWidthOver1080(int width)
+    {
+        using var game = new GameHost();
+        game.World.Screen.SetSize(width, width * 16 / 9);
+        game.Step(2);
+
+        Assert.Equal(width / 1080f, BombUIAnimator.Instance.GetScreenCoef());
+    }
+
+    [Fact]
+    public void SeveralIconsFlyOneFrameApartAndTheCallbackRunsOnceAfterTheLast()
+    {
+        using var game = new GameHost();
+        game.Step(2);
+        var animator = BombUIAnimator.Instance;
+        var calls = 0;
+        var maxOut = 0;
+
+        animator.StartRoutine(animator.AnimateRoutine(3, new Vector3(100f, 100f, 0f), () => calls++));
+        for (var i = 0; i < 300 && calls == 0; i++)
+        {
+            game.Step();
+            maxOut = Math.Max(maxOut, IconsOut(animator.target).Count);
+        }
+
+        game.Step(30);
+        Assert.Equal(1, calls);
+        Assert.Equal(3, maxOut);
+        Assert.Empty(IconsOut(animator.target));
+    }
+}
