@@ -21,6 +21,9 @@ public sealed class TestSceneContent : IGameContent
     public static readonly Vector2 ButtonOffset = new(0f, -840f);
     public static readonly Vector2 ButtonSize = new(520f, 150f);
 
+    /// <summary>The canvas scales with the window's height, so a landscape window shows the whole portrait layout.</summary>
+    public const float CanvasMatchWidthOrHeight = 1f;
+
     public void Install(World world)
     {
         world.Scenes.SetBuildList(new[] { new SceneDefinition("Test", "desktop/test", Compose) });
@@ -36,6 +39,7 @@ public sealed class TestSceneContent : IGameContent
     private static void ComposeUi(World world)
     {
         var canvas = world.CreateCanvas("Canvas");
+        canvas.MatchWidthOrHeight = CanvasMatchWidthOrHeight;
         var root = (RectNode)canvas.Node;
 
         var title = Image(world, "Title Panel", root, new Vector2(960f, 160f), new Vector2(0f, 820f), new Color(1f, 1f, 1f, 0.82f), Sprite.Rounded("Panel", 48f));

@@ -5,11 +5,16 @@ using Bombslide.Engine.Scenes;
 namespace Bombslide.Engine.UI;
 
 /// <summary>
-/// A screen-space surface for UI, on the rectangle node at the top of a UI tree. Layout is done at a
-/// reference width of 1080 pixels and scaled with the screen's width, so a portrait layout keeps its
-/// proportions across phones: the root node sits at the screen centre with a scale of
-/// screen width / 1080 and is 1080 × (screen height / scale) reference pixels large. World positions of
-/// nodes below it are therefore screen pixels (origin bottom-left, y up).
+/// A screen-space surface for UI, on the rectangle node at the top of a UI tree. Layout is done for a
+/// reference screen of 1080 × 1920 pixels and scaled to the real one by a blend of two scales, the one that
+/// matches the reference width (screen width / 1080) and the one that matches the reference height
+/// (screen height / 1920), chosen by <see cref="MatchWidthOrHeight"/>. The root node sits at the screen
+/// centre with that scale and is (screen size / scale) reference pixels large, so its edges are always the
+/// screen's edges. World positions of nodes below it are therefore screen pixels (origin bottom-left, y up).
+/// <para>
+/// Matching the width (0) keeps a portrait layout's proportions across phones but cuts off its top and bottom
+/// in a landscape window; matching the height (1) keeps the whole height in any window, landscape included.
+/// </para>
 /// <para>
 /// Only enabled canvases are drawn and hit. Canvases draw in ascending <see cref="SortOrder"/>; with equal
 /// orders the one enabled later is on top. A canvas lower in a UI tree (under another rectangle node) only
@@ -23,6 +28,7 @@ public sealed class Canvas : Behaviour
     /// <summary>The designed portrait height; the usable height follows the screen's aspect (see <see cref="ReferenceSize"/>).</summary>
     public const float ReferenceHeight = 1920f;
 
+    private float _matchWidthOrHeight;
     private int _sortOrder;
     private bool _registered;
     private bool _subscribed;
@@ -46,18 +52,79 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>Screen pixels per reference pixel.</summary>
-    public float ScaleFactor => ScaleFactorFor(World.Screen);
+    /// <summary>
+    /// 0 scales with the screen's width, 1 with its height, values between blend the two (clamped to 0..1).
+    /// </summary>
+    public float MatchWidthOrHeight
+    {
+        get => _matchWidthOrHeight;
+        set
+        {
+            var match = ClampMatch(value);
+            if (match == _matchWidthOrHeight)
+            {
+                return;
+            }
 
-    /// <summary>The root node's size in reference pixels: 1080 wide, as tall as the screen's shape allows.</summary>
-    public Vector2 ReferenceSize => ReferenceSizeFor(World.Screen);
+            _matchWidthOrHeight = match;
+            ApplyScreen();
+        }
+    }
+
+    /// <summary>Screen pixels per reference pixel.</summary>
+    public float ScaleFactor => ScaleFactorFor(World.Screen, _matchWidthOrHeight);
+
+    /// <summary>The root node's size in reference pixels: the screen's size divided by the scale.</summary>
+    public Vector2 ReferenceSize => ReferenceSizeFor(World.Screen, _matchWidthOrHeight);
 
     /// <summary>A canvas with no rectangle node above it: it follows the screen and takes part in sorting.</summary>
     public bool IsRootCanvas => Node.Parent is not RectNode;
 
-    public static float ScaleFactorFor(Screen screen) => screen.Width / ReferenceWidth;
+    /// <summary>Screen pixels per reference pixel on a screen, for a blend between matching width (0) and height (1).</summary>
+    public static float ScaleFactorFor(Screen screen, float matchWidthOrHeight = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        var byWidth = screen.Width / ReferenceWidth;
+        var byHeight = screen.Height / ReferenceHeight;
+        var match = ClampMatch(matchWidthOrHeight);
+        if (match <= 0f)
+        {
+            return byWidth;
+        }
 
-    public static Vector2 ReferenceSizeFor(Screen screen) => new(ReferenceWidth, screen.Height / ScaleFactorFor(screen));
+        if (match >= 1f)
+        {
+            return byHeight;
+        }
+
+        // Blended as logarithms: half-way between a screen that wants ×2 and one that wants ×0.5 is ×1, not ×1.25,
+        // so a blend treats growing and shrinking alike.
+        return MathF.Exp(MathF.Log(byWidth) * (1f - match) + MathF.Log(byHeight) * match);
+    }
+
+    /// <summary>The root node's size in reference pixels on a screen, for a blend (see <see cref="ScaleFactorFor"/>).</summary>
+    public static Vector2 ReferenceSizeFor(Screen screen, float matchWidthOrHeight = 0f)
+    {
+        var scale = ScaleFactorFor(screen, matchWidthOrHeight);
+        var match = ClampMatch(matchWidthOrHeight);
+
+        // The matched side is the reference exactly, not a quotient that is off in the last digit.
+        var width = match <= 0f ? ReferenceWidth : screen.Width / scale;
+        var height = match >= 1f ? ReferenceHeight : screen.Height / scale;
+        return new Vector2(width, height);
+    }
+
+    /// <summary>The scale of a canvas's root rectangle node, read from the canvas on it (width-matching without one).</summary>
+    internal static float ScaleFactorOf(RectNode root) =>
+        ScaleFactorFor(root.Owner.World.Screen, MatchOf(root));
+
+    /// <summary>The reference size of a canvas's root rectangle node.</summary>
+    internal static Vector2 ReferenceSizeOf(RectNode root) =>
+        ReferenceSizeFor(root.Owner.World.Screen, MatchOf(root));
+
+    private static float ClampMatch(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+
+    private static float MatchOf(RectNode root) => root.Owner.GetComponent<Canvas>()?._matchWidthOrHeight ?? 0f;
 
     internal int RegistrationIndex { get; set; }
 

@@ -207,7 +207,7 @@ public class RectNode : Node
     private Rect CanvasRootRect()
     {
         SyncCanvasRootScale();
-        var size = Canvas.ReferenceSizeFor(Owner.World.Screen);
+        var size = Canvas.ReferenceSizeOf(this);
         return new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
     }
 
@@ -230,7 +230,7 @@ public class RectNode : Node
     /// </summary>
     private void SyncCanvasRootScale()
     {
-        var f = Canvas.ScaleFactorFor(Owner.World.Screen);
+        var f = Canvas.ScaleFactorOf(this);
         var scale = LocalScale;
         if (scale.X != f || scale.Y != f)
         {

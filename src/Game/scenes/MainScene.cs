@@ -37,6 +37,13 @@ public static class MainScene
     /// <summary>Above every other canvas.</summary>
     public const int FaderSortOrder = 1000;
 
+    /// <summary>
+    /// The screens are laid out for a portrait 1080 × 1920 and scale with the window's height, so a landscape
+    /// window (a full-screen monitor) shows the whole layout with room at the sides instead of cutting off its
+    /// top and bottom; a window of the reference shape looks the same either way.
+    /// </summary>
+    public const float CanvasMatchWidthOrHeight = 1f;
+
     public static readonly Color CoverColor = new(0.08f, 0.09f, 0.13f, 1f);
     public static readonly Color LoadingTextColor = new(1f, 1f, 1f, 1f);
     public static readonly Color LevelTextColor = new(0.12f, 0.16f, 0.25f, 1f);
@@ -79,7 +86,9 @@ public static class MainScene
     private static void ComposeFader(SceneComposer c)
     {
         var root = c.CreateObject<RectNode>("SceneFader");
-        root.AddComponent<Canvas>().SortOrder = FaderSortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = FaderSortOrder;
+        canvas.MatchWidthOrHeight = CanvasMatchWidthOrHeight;
         Stretch(root);
 
         var cover = c.CreateObject<RectNode>("BlackScreen", root.Node);
@@ -119,7 +128,7 @@ public static class MainScene
     private static void ComposeLevelLabel(SceneComposer c)
     {
         var root = c.CreateObject<RectNode>("LevelCanvas");
-        root.AddComponent<Canvas>();
+        root.AddComponent<Canvas>().MatchWidthOrHeight = CanvasMatchWidthOrHeight;
         Stretch(root);
 
         var textObject = c.CreateObject<RectNode>("LevelText", root.Node);

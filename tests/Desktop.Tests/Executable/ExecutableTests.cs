@@ -135,7 +135,9 @@ public class ExecutableTests
     /// <summary>The test button's centre in window pixels (top-left origin) for a window size.</summary>
     private static System.Numerics.Vector2 ButtonWindowPoint(int width, int height)
     {
-        var scale = width / 1080f;
+        var screen = new Bombslide.Engine.Rendering.Screen();
+        screen.SetSize(width, height);
+        var scale = Bombslide.Engine.UI.Canvas.ScaleFactorFor(screen, TestSceneContent.CanvasMatchWidthOrHeight);
         var engine = new System.Numerics.Vector2(width / 2f, height / 2f) + TestSceneContent.ButtonOffset * scale;
         return ScreenSpace.ToWindow(engine, height);
     }

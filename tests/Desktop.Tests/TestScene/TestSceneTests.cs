@@ -46,18 +46,39 @@ public class TestSceneTests
     [InlineData(1080, 1920)]
     [InlineData(720, 1280)]
     [InlineData(600, 1400)]
+    [InlineData(960, 540)]
     public void TheButtonSitsWhereTheWindowTestClicksForEveryWindowSize(int width, int height)
     {
         using var host = Start(width, height);
         var rect = ((RectNode)host.World.FindFirstOfType<Button>()!.Node).GetScreenRect();
 
-        // The canvas scales the 1080-wide reference with the window's width, about the window's centre.
-        var scale = width / 1080f;
+        // The canvas scales the reference layout about the window's centre.
+        var scale = Canvas.ScaleFactorFor(host.World.Screen, TestSceneContent.CanvasMatchWidthOrHeight);
         var expected = new Vector2(width / 2f, height / 2f) + TestSceneContent.ButtonOffset * scale;
         Assert.Equal(expected.X, rect.Center.X, 2);
         Assert.Equal(expected.Y, rect.Center.Y, 2);
         Assert.Equal(TestSceneContent.ButtonSize.X * scale, rect.Width, 2);
         Assert.Equal(TestSceneContent.ButtonSize.Y * scale, rect.Height, 2);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(1920, 1080)]
+    public void TheWholeUiStaysInsidePortraitAndLandscapeWindows(int width, int height)
+    {
+        using var host = Start(width, height);
+        var images = new List<Image>();
+        host.World.FindAllOfType(images);
+
+        Assert.NotEmpty(images);
+        foreach (var image in images)
+        {
+            var rect = ((RectNode)image.Node).GetScreenRect();
+            Assert.True(
+                rect.XMin >= 0f && rect.YMin >= 0f && rect.XMax <= width && rect.YMax <= height,
+                $"{image.Owner.Name} at {rect} leaves the {width} × {height} window");
+        }
     }
 
     [Fact]

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Bombslide.Engine.UI;
+
+namespace Bombslide.Engine.Tests.UI;
+
+public class CanvasScaleTests
+{
+    private const float Margin = 40f;
+
+    [Theory]
+    // screen w, h | blend | scale | reference width, height
+    [InlineData(1920, 1080, 0f, 1.7777778f, 1080f, 607.5f)]
+    [InlineData(1920, 1080, 1f, 0.5625f, 3413.3333f, 1920f)]
+    [InlineData(1920, 1080, 0.5f, 1f, 1920f, 1080f)]
+    [InlineData(1920, 1080, 0.25f, 1.3333334f, 1440f, 810f)]
+    [InlineData(540, 960, 0.7f, 0.5f, 1080f, 1920f)]
+    [InlineData(540, 1200, 1f, 0.625f, 864f, 1920f)]
+    [InlineData(1920, 1080, 3f, 0.5625f, 3413.3333f, 1920f)]
+    [InlineData(1920, 1080, -1f, 1.7777778f, 1080f, 607.5f)]
+    [InlineData(1920, 1080, float.NaN, 1.7777778f, 1080f, 607.5f)]
+    public void The_blend_mixes_the_width_and_height_scales_as_logarithms(int w, int h, float match, float scale, float refWidth, float refHeight)
+    {
+        using var ui = new UiScene(w, h);
+        ui.Canvas.MatchWidthOrHeight = match;
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
+        Assert.Equal(refWidth, ui.Root.Width, 2);
+        Assert.Equal(refHeight, ui.Root.Height, 2);
+        Assert.Equal(new Vector3(scale, scale, 1f), ui.Root.LocalScale);
+        AssertInside(ui.Root.GetScreenRect(), w, h);
+        Assert.Equal(w, ui.Root.GetScreenRect().Width, 2);
+        Assert.Equal(h, ui.Root.GetScreenRect().Height, 2);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(1920, 1080)]
+    public void A_portrait_hud_matched_to_height_stays_whole_and_apart_in_any_window(int w, int h)
+    {
+        using var ui = new UiScene(w, h);
+        ui.Canvas.MatchWidthOrHeight = 1f;
+        var hud = Hud(ui);
+        hud[^1].Owner.AddComponent<Image>();
+        var press = hud[^1].Owner.AddComponent<Button>();
+        var presses = 0;
+        press.OnClick.AddListener(() => presses++);
+
+        for (var i = 0; i < hud.Length; i++)
+        {
+            var rect = hud[i].GetScreenRect();
+            AssertInside(rect, w, h);
+            for (var j = i + 1; j < hud.Length; j++)
+            {
+                Assert.False(Overlap(rect, hud[j].GetScreenRect()), $"{hud[i].Owner.Name} overlaps {hud[j].Owner.Name} at {w} × {h}");
+            }
+        }
+
+        // The corners hug the screen's corners whatever its shape.
+        Assert.Equal(Margin * ui.Canvas.ScaleFactor, hud[0].GetScreenRect().XMin, 2);
+        Assert.Equal(h - Margin * ui.Canvas.ScaleFactor, hud[0].GetScreenRect().YMax, 2);
+        Assert.Equal(w - Margin * ui.Canvas.ScaleFactor, hud[1].GetScreenRect().XMax, 2);
+
+        ui.Host.Click(UiScene.CentreOf(press));
+        Assert.Equal(1, presses);
+    }
+
+    [Fact]
+    public void Matched_to_width_the_same_hud_is_cut_off_in_a_landscape_window()
+    {
+        using var ui = new UiScene(1920, 1080);
+        var panel = Hud(ui)[^1].GetScreenRect();
+
+        Assert.True(panel.YMin < 0f && panel.YMax > 1080f, $"the panel should spill over the screen, was {panel}");
+    }
+
+    [Fact]
+    public void Changing_the_blend_or_the_screen_rescales_the_tree_at_once()
+    {
+        using var ui = new UiScene(1920, 1080);
+        var panel = ui.Rect("panel", w: 900f, h: 1100f);
+        var nested = ui.World.CreateRect("nested", ui.Root, new Vector2(200f, 200f)).Owner.AddComponent<Canvas>();
+        nested.MatchWidthOrHeight = 1f;
+
+        ui.Canvas.MatchWidthOrHeight = 1f;
+        Assert.Equal(1100f * 0.5625f, panel.GetScreenRect().Height, 2);
+        Assert.Equal(new Vector3(1f), nested.Node.LocalScale);
+
+        ui.World.Screen.SetSize(960, 540);
+        Assert.Equal(1100f * 0.28125f, panel.GetScreenRect().Height, 2);
+        Assert.Equal(new Vector2(480f, 270f), panel.GetScreenRect().Center);
+    }
+
+    /// <summary>Two top corners, two bottom corners above a bottom bar, and a centred panel last.</summary>
+    private static RectNode[] Hud(UiScene ui)
+    {
+        var topLeft = Anchored(ui, "score", new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(260f, 140f));
+        var topRight = Anchored(ui, "pause", new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(260f, 140f));
+        var bottomLeft = Anchored(ui, "bombs", new Vector2(0f, 0f), new Vector2(Margin, 280f), new Vector2(160f, 160f));
+        var bottomRight = Anchored(ui, "coins", new Vector2(1f, 0f), new Vector2(-Margin, 280f), new Vector2(160f, 160f));
+
+        var bar = ui.Rect("bar");
+        bar.AnchorMin = Vector2.Zero;
+        bar.AnchorMax = new Vector2(1f, 0f);
+        bar.Pivot = new Vector2(0.5f, 0f);
+        bar.SizeDelta = new Vector2(-2f * Margin, 200f);
+        bar.AnchoredPosition = new Vector2(0f, Margin);
+
+        var panel = ui.Rect("panel", w: 900f, h: 1000f);
+        return new[] { topLeft, topRight, bottomLeft, bottomRight, bar, panel };
+    }
+
+    /// <summary>A node pinned by its own corner to the same corner of the canvas.</summary>
+    private static RectNode Anchored(UiScene ui, string name, Vector2 corner, Vector2 offset, Vector2 size)
+    {
+        var node = ui.Rect(name, w: size.X, h: size.Y);
+        node.SetAnchors(corner, corner);
+        node.Pivot = corner;
+        node.AnchoredPosition = offset;
+        return node;
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.XMin < b.XMax - 1e-3f && b.XMin < a.XMax - 1e-3f && a.YMin < b.YMax - 1e-3f && b.YMin < a.YMax - 1e-3f;
+
+    private static void AssertInside(Rect rect, int w, int h)
+    {
+        const float slack = 1e-2f;
+        Assert.True(rect.XMin >= -slack && rect.YMin >= -slack && rect.XMax <= w + slack && rect.YMax <= h + slack, $"{rect} leaves the {w} × {h} screen");
+    }
+}
