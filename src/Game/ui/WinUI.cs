@@ -1,0 +1,42 @@
+using Bombslide.Engine.Rendering;
+using Bombslide.Engine.UI;
+
+namespace Ostrel.UI;
+
+/// <summary>The plain win screen: a celebration and a continue button that goes to the next level.</summary>
+public class WinUI : BaseEndScreenUI
+{
+    public Button continueButton = null!;
+
+    /// <summary>Played, in order, when the screen shows.</summary>
+    public List<ParticleEffect> effects = new();
+
+    public override void Init()
+    {
+        base.Init();
+        continueButton.OnClick.AddListener(OnContinueButtonClicked);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        continueButton.Interactable = true;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            effects[i].Play();
+        }
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        continueButton.Interactable = false;
+    }
+
+    public virtual void OnContinueButtonClicked()
+    {
+        Hide();
+        GameC.Instance.NextLevel();
+        Taptic.Selection();
+    }
+}
