@@ -16,6 +16,7 @@ internal sealed class UiRenderer
 {
     private readonly FontSet _fonts;
     private readonly List<UiDrawItem> _items = new(256);
+    private readonly LabelWraps _wraps = new();
 
     public UiRenderer(FontSet fonts) => _fonts = fonts;
 
@@ -204,8 +205,8 @@ internal sealed class UiRenderer
             return;
         }
 
-        var spacing = 0f;
-        var measured = text.Length == 0 ? new Vector2(0f, size) : Raylib.MeasureTextEx(font, text, size, spacing);
+        var lines = _wraps.LinesOf(label, font, size, item.ScreenRect.Width);
+        var measured = text.Length == 0 ? new Vector2(0f, size) : lines.Size;
         if (IsEditing(label))
         {
             DrawCaret(label, item, height, world, measured, size);
@@ -217,13 +218,23 @@ internal sealed class UiRenderer
         }
 
         var rect = ToWindow(item.ScreenRect, height);
-        var pos = FillGeometry.AlignText(label.Alignment, rect.X, rect.Y, rect.Width, rect.Height, measured.X, measured.Y);
+        var block = FillGeometry.AlignText(label.Alignment, rect.X, rect.Y, rect.Width, rect.Height, measured.X, measured.Y);
         var color = ColorConvert.ToRaylib(item.Color);
-        Raylib.DrawTextEx(font, text, pos, size, spacing, color);
-        if (label.Bold)
+        var y = block.Y;
+        for (var i = 0; i < lines.Count; i++)
         {
-            // A second pass a hair to the right thickens every stroke.
-            Raylib.DrawTextEx(font, text, pos + new Vector2(MathF.Max(1f, size * 0.035f), 0f), size, spacing, color);
+            // Each line keeps the label's own alignment inside the block, so centred text stays centred.
+            var line = lines.Line(i);
+            var x = FillGeometry.AlignText(label.Alignment, rect.X, 0f, rect.Width, 0f, lines.Width(i), 0f).X;
+            var pos = new Vector2(x, y);
+            Raylib.DrawTextEx(font, line, pos, size, LabelWraps.Spacing, color);
+            if (label.Bold)
+            {
+                // A second pass a hair to the right thickens every stroke.
+                Raylib.DrawTextEx(font, line, pos + new Vector2(MathF.Max(1f, size * 0.035f), 0f), size, LabelWraps.Spacing, color);
+            }
+
+            y += size * LabelWraps.LineHeight;
         }
     }
 }

@@ -1,7 +1,8 @@
 namespace Bombslide.Engine.UI;
 
 /// <summary>
-/// A line (or lines, split at '\n') of text drawn in its node's rectangle. Captions do not catch the pointer
+/// A line (or lines, split at '\n') of text drawn in its node's rectangle; a line wider than the rectangle breaks
+/// at spaces (see <see cref="TextWrap"/>) unless <see cref="WordWrap"/> is off. Captions do not catch the pointer
 /// by default, so a press on a button's caption reaches the button and never something beside it.
 /// </summary>
 public sealed class Label : Graphic
@@ -23,4 +24,7 @@ public sealed class Label : Graphic
     public Alignment Alignment { get; set; } = Alignment.Center;
 
     public bool Bold { get; set; }
+
+    /// <summary>Break lines that are wider than the rectangle at spaces; off, they run past its sides.</summary>
+    public bool WordWrap { get; set; } = true;
 }
