@@ -16,6 +16,7 @@ switch (suite)
         EngineBench.Run(Report);
         TweenBench.Run(Report);
         TweenStartBench.Run(Report);
+        LogBench.Run(Report);
         RaycastBench.Run(Report);
         UiBench.Run(Report);
         break;

@@ -46,48 +46,42 @@ public sealed class ParticleEffectTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_single_cycle_emits_its_burst_and_rate_then_ends()
+    [Theory]
+    // A single cycle of 1 s (burst 10 + 10/s) ends by itself. A looping 0.2 s cycle bursts again until stopped: its
+    // particles live 0.1 s, so the ten alive at 0.25 s come from the second cycle's burst.
+    // looping | duration | lifetime | rate | step | frames emitting | particles left | frames still playing | frames to end
+    [InlineData(false, 1f, 3f, 10f, 0.02f, 49, 19, 20, 145, 10)]
+    [InlineData(true, 0.2f, 0.1f, 0f, 0.025f, 10, 10, 10, 0, 6)]
+    public void Emission_ends_with_the_cycle_or_a_stop_and_the_effect_plays_on_until_its_last_particle_dies(
+        bool looping, float duration, float lifetime, float rate, float step, int framesEmitting, int minLeft, int maxLeft, int framesStillPlaying, int framesToEnd)
     {
         var effect = MakeEffect(e =>
         {
-            e.EmissionRate = 10f;
-            e.StartLifetime = 3f;
+            e.Looping = looping;
+            e.Duration = duration;
+            e.StartLifetime = lifetime;
+            e.EmissionRate = rate;
         });
         effect.Play();
-        _scene.Host.Step(49, 0.02f);
+        _scene.Host.Step(framesEmitting, step);
         Assert.True(effect.IsEmitting);
 
-        _scene.Host.Step(2, 0.02f);
+        if (looping)
+        {
+            effect.Stop();
+        }
+        else
+        {
+            _scene.Host.Step(2, step);
+        }
+
         Assert.False(effect.IsEmitting);
-        Assert.InRange(effect.ParticleCount, 19, 20);
         Assert.True(effect.IsPlaying);
+        Assert.InRange(effect.ParticleCount, minLeft, maxLeft);
 
-        _scene.Host.Step(145, 0.02f);
+        _scene.Host.Step(framesStillPlaying, step);
         Assert.True(effect.IsPlaying);
-        _scene.Host.Step(10, 0.02f);
-        Assert.False(effect.IsPlaying);
-        Assert.Equal(0, effect.ParticleCount);
-    }
-
-    [Fact]
-    public void A_looping_effect_bursts_again_each_cycle_until_stopped()
-    {
-        var effect = MakeEffect(e =>
-        {
-            e.Looping = true;
-            e.Duration = 0.2f;
-            e.StartLifetime = 0.1f;
-        });
-        effect.Play();
-        _scene.Host.Step(10, 0.025f);
-
-        Assert.True(effect.IsEmitting);
-        Assert.Equal(10, effect.ParticleCount);
-
-        effect.Stop();
-        Assert.True(effect.IsPlaying);
-        _scene.Host.Step(6, 0.025f);
+        _scene.Host.Step(framesToEnd, step);
         Assert.False(effect.IsPlaying);
         Assert.Equal(0, effect.ParticleCount);
     }
