@@ -34,7 +34,10 @@ public sealed class World
         }
 
         App = new AppInfo { Version = options.Version, IsEditor = options.IsEditor, DataFolder = options.DataFolder };
-        Settings = new SettingsStore(options.DataFolder == null ? null : System.IO.Path.Combine(options.DataFolder, SettingsStore.FileName), Log);
+        Settings = new SettingsStore(options.DataFolder == null ? null : System.IO.Path.Combine(options.DataFolder, SettingsStore.FileName), Log)
+        {
+            TimeSource = () => Clock.UnscaledTime,
+        };
         Random = new Rng(options.Seed);
         Audio = new AudioSettings();
         Haptics = new HapticsDevice();
@@ -259,6 +262,9 @@ public sealed class World
         // 7. End of frame: destructions, then scene loads and unloads.
         Lifecycle.ProcessDestructions();
         Scenes.Process();
+
+        // Saved values reach the disk a moment after they change, whether or not the run ends cleanly.
+        Settings.Tick();
     }
 
     internal int NextInstanceId() => ++_nextInstanceId;

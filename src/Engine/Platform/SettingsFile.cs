@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Bombslide.Engine.Platform;
 
@@ -9,42 +8,49 @@ internal static class SettingsFile
     private const string TempSuffix = ".tmp";
     private const string CorruptSuffix = ".corrupt-";
 
-    private static readonly JsonDocumentOptions ReadOptions = new()
-    {
-        // The file is meant to be edited by hand now and then; forgive the usual slips.
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
-    /// <summary>Fills <paramref name="values"/> from the file; a file that cannot be read is moved aside and reported once.</summary>
-    public static void Load(string path, Dictionary<string, SettingsValue> values, Log log)
+    /// <summary>
+    /// Fills <paramref name="values"/> from the file. A damaged file is reported once and kept aside as it was:
+    /// copied when some of it could be read (true: the store should write those values back soon), moved
+    /// when nothing could (the store starts empty).
+    /// </summary>
+    public static bool Load(string path, Dictionary<string, SettingsValue> values, Log log)
     {
         // A temporary file left by a crash mid-save is never the store: the rename did not happen.
         TryDelete(path + TempSuffix);
         if (!File.Exists(path))
         {
-            return;
+            return false;
         }
 
-        string? problem;
+        var problems = new List<string>();
         try
         {
-            problem = Parse(File.ReadAllBytes(path), values);
+            SettingsFileReader.Read(File.ReadAllBytes(path), values, problems);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            problems.Add(e.Message);
         }
 
-        if (problem == null)
+        if (problems.Count == 0)
         {
-            return;
+            return false;
         }
 
-        values.Clear();
-        var kept = MoveAside(path);
-        var where = kept == null ? "it could not be moved aside and will be replaced at the next save" : $"it was kept as '{kept}'";
-        log.Warning($"Settings file '{path}' could not be read ({problem}); {where}. Settings start empty.");
+        var what = string.Join("; ", problems);
+        if (values.Count == 0)
+        {
+            var moved = SetAside(path, copy: false);
+            var where = moved == null ? "it could not be moved aside and will be replaced at the next save" : $"it was kept as '{moved}'";
+            log.Warning($"Settings file '{path}' could not be read ({what}); {where}. Settings start empty.");
+            return false;
+        }
+
+        var copied = SetAside(path, copy: true);
+        var kept = copied == null ? "it could not be copied aside" : $"the file as it was is kept as '{copied}'";
+        var count = values.Count.ToString(CultureInfo.InvariantCulture);
+        log.Warning($"Settings file '{path}' is damaged ({what}); {kept}. The {count} readable settings are kept and written back without the rest.");
+        return true;
     }
 
     /// <summary>Writes the store to a temporary file, flushes it to the disk and renames it over the store file.</summary>
@@ -78,75 +84,8 @@ internal static class SettingsFile
         }
     }
 
-    /// <summary>Null when the bytes are a valid store; otherwise what is wrong with them.</summary>
-    internal static string? Parse(byte[] bytes, Dictionary<string, SettingsValue> values)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(bytes, ReadOptions);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                return $"the top level is {Describe(root.ValueKind)}, not an object";
-            }
-
-            foreach (var property in root.EnumerateObject())
-            {
-                var value = property.Value;
-                switch (value.ValueKind)
-                {
-                    case JsonValueKind.String:
-                        values[property.Name] = SettingsValue.Of(value.GetString()!);
-                        break;
-                    case JsonValueKind.Number:
-                        if (!TryReadNumber(value.GetRawText(), out var number))
-                        {
-                            return $"'{property.Name}' holds a number out of range";
-                        }
-
-                        values[property.Name] = number;
-                        break;
-                    default:
-                        return $"'{property.Name}' holds {Describe(value.ValueKind)}, not a number or a text";
-                }
-            }
-
-            return null;
-        }
-        catch (JsonException e)
-        {
-            return "not valid JSON: " + e.Message;
-        }
-    }
-
-    /// <summary>A number with a decimal point or an exponent is a float; one without is an integer.</summary>
-    private static bool TryReadNumber(string raw, out SettingsValue value)
-    {
-        if (raw.AsSpan().IndexOfAny('.', 'e', 'E') >= 0)
-        {
-            var ok = float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f);
-            value = SettingsValue.Of(f);
-            return ok;
-        }
-
-        var isInt = int.TryParse(raw, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i);
-        value = SettingsValue.Of(i);
-        return isInt;
-    }
-
-    private static string Describe(JsonValueKind kind) => kind switch
-    {
-        JsonValueKind.Array => "an array",
-        JsonValueKind.Object => "an object",
-        JsonValueKind.True or JsonValueKind.False => "a boolean",
-        JsonValueKind.Null => "null",
-        JsonValueKind.String => "a text",
-        JsonValueKind.Number => "a number",
-        _ => "nothing",
-    };
-
-    /// <summary>Renames the unreadable file to the first free "prefs.json.corrupt-n"; null when it could not be moved.</summary>
-    private static string? MoveAside(string path)
+    /// <summary>Moves or copies the damaged file to the first free "prefs.json.corrupt-n"; null when that failed.</summary>
+    private static string? SetAside(string path, bool copy)
     {
         for (var n = 1; n < 10_000; n++)
         {
@@ -158,7 +97,15 @@ internal static class SettingsFile
 
             try
             {
-                File.Move(path, target);
+                if (copy)
+                {
+                    File.Copy(path, target);
+                }
+                else
+                {
+                    File.Move(path, target);
+                }
+
                 return target;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

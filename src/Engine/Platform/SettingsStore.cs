@@ -6,15 +6,22 @@ namespace Bombslide.Engine.Platform;
 
 /// <summary>
 /// A key-value store of integers, floats and texts, kept in memory and written to one JSON file
-/// (an object mapping each key to its number or text) when <see cref="Save"/> is called.
-/// The file is replaced atomically (temporary file, flush, rename), so a crash leaves either the old
-/// file or the new one, never a torn one. A file that cannot be read is moved aside, reported once,
-/// and the store starts empty.
+/// (an object mapping each key to its number or text). A change reaches the disk by itself
+/// <see cref="SaveDelaySeconds"/> of real time after it was made, together with every change made
+/// meanwhile; <see cref="Save"/> writes at once. The file is replaced atomically (temporary file, flush,
+/// rename), so a crash leaves either the old file or the new one, never a torn one. A damaged file is
+/// copied or moved aside and reported once; whatever of it can still be read is kept.
 /// </summary>
 public sealed class SettingsStore
 {
     /// <summary>The store's file name inside the data folder.</summary>
     public const string FileName = "prefs.json";
+
+    /// <summary>
+    /// Real seconds from a change to the write that takes it to the disk: changes in between join that write,
+    /// and a kill at any moment loses at most this much.
+    /// </summary>
+    public const float SaveDelaySeconds = 0.5f;
 
     private static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -27,6 +34,9 @@ public sealed class SettingsStore
     private readonly Log _log;
     private bool _saveFailureReported;
 
+    // Real time of the oldest change not yet written; NaN while everything is written.
+    private double _pendingSince = double.NaN;
+
     /// <summary>Loads the file at <paramref name="filePath"/> if there is one; null keeps the store in memory only.</summary>
     public SettingsStore(string? filePath, Log log)
     {
@@ -35,7 +45,11 @@ public sealed class SettingsStore
         _log = log;
         if (filePath != null)
         {
-            SettingsFile.Load(filePath, _values, log);
+            // What was read from a damaged file goes back to the disk without the damage.
+            if (SettingsFile.Load(filePath, _values, log))
+            {
+                MarkChanged();
+            }
         }
     }
 
@@ -43,6 +57,9 @@ public sealed class SettingsStore
 
     /// <summary>True when values changed since the last successful save (or load).</summary>
     public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>Seconds of real time, from the world's clock; without it only <see cref="Save"/> writes.</summary>
+    internal Func<double>? TimeSource { get; set; }
 
     /// <summary>Test seam: runs after the temporary file is written and before it replaces the store file.</summary>
     internal Action<string>? BeforeCommit { get; set; }
@@ -87,7 +104,7 @@ public sealed class SettingsStore
     {
         if (_values.Remove(key))
         {
-            HasUnsavedChanges = true;
+            MarkChanged();
         }
     }
 
@@ -99,11 +116,11 @@ public sealed class SettingsStore
         }
 
         _values.Clear();
-        HasUnsavedChanges = true;
+        MarkChanged();
     }
 
     /// <summary>
-    /// Writes the store to its file if anything changed. A failed write is logged (once until a write
+    /// Writes the store to its file now if anything changed. A failed write is logged (once until a write
     /// succeeds again), leaves the previous file as it was, and keeps the changes for the next save.
     /// </summary>
     public void Save()
@@ -115,13 +132,13 @@ public sealed class SettingsStore
 
         if (FilePath == null)
         {
-            HasUnsavedChanges = false;
+            MarkWritten();
             return;
         }
 
         if (SettingsFile.TryWrite(FilePath, this, BeforeCommit, out var error))
         {
-            HasUnsavedChanges = false;
+            MarkWritten();
             _saveFailureReported = false;
             return;
         }
@@ -130,6 +147,32 @@ public sealed class SettingsStore
         {
             _saveFailureReported = true;
             _log.Error($"Settings could not be saved to '{FilePath}': {error}. The previous file is kept; the next save tries again.");
+        }
+    }
+
+    /// <summary>
+    /// The world calls this at the end of every frame: changes that have waited <see cref="SaveDelaySeconds"/>
+    /// are written. Costs a comparison when there is nothing to write.
+    /// </summary>
+    internal void Tick()
+    {
+        if (double.IsNaN(_pendingSince) || TimeSource == null)
+        {
+            return;
+        }
+
+        var now = TimeSource();
+        if (now - _pendingSince < SaveDelaySeconds)
+        {
+            return;
+        }
+
+        Save();
+
+        // A write that failed is tried again after another delay, not at every frame.
+        if (HasUnsavedChanges)
+        {
+            _pendingSince = now;
         }
     }
 
@@ -188,6 +231,22 @@ public sealed class SettingsStore
         }
 
         _values[key] = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
         HasUnsavedChanges = true;
+        if (double.IsNaN(_pendingSince))
+        {
+            // Set at load, before the world has a clock to read, this still counts from the start.
+            _pendingSince = TimeSource?.Invoke() ?? 0d;
+        }
+    }
+
+    private void MarkWritten()
+    {
+        HasUnsavedChanges = false;
+        _pendingSince = double.NaN;
     }
 }

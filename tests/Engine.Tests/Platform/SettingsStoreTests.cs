@@ -14,6 +14,12 @@ public sealed class SettingsStoreTests : IDisposable
 
     private SettingsStore Reload() => new(StorePath, _log);
 
+    private static string Compact(SettingsStore store)
+    {
+        using var doc = JsonDocument.Parse(store.ToJson());
+        return JsonSerializer.Serialize(doc.RootElement);
+    }
+
     [Fact]
     public void Values_keep_their_kind_through_a_save_and_a_load()
     {
@@ -159,34 +165,63 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(1, store.GetInt("x"));
     }
 
+    /// <summary>Damaged files, what of them is kept (as compact JSON), and what the one warning says; null: sound.</summary>
+    public static TheoryData<string, string, string?> DamagedFiles => new()
+    {
+        { "\uFEFF{\"Level\": 3, \"Data\": \"x\"}", "{\"Data\":\"x\",\"Level\":3}", null },
+        { "{\"AH_GA_Level\": 4, \"Playtime\": 1e400, \"Data\": \"{}\"}", "{\"AH_GA_Level\":4,\"Data\":\"{}\"}", "'Playtime' holds a number out of range (1e400)" },
+        { "{\"a\": 1, \"b\": [1, {\"x\": 2}], \"c\": \"ok\", \"d\": null}", "{\"a\":1,\"c\":\"ok\"}", "'b' holds an array, not a number or a text; 'd' holds null" },
+        { "{ \"Level\": 3, ", "{\"Level\":3}", "not valid JSON" },
+        { "{\"Level\": 3, \"Data\": \"torn", "{\"Level\":3}", "not valid JSON" },
+        { "{\"Level\": 3} and more", "{\"Level\":3}", "not valid JSON" },
+        { "{\"Level\": 12", "{}", "not valid JSON" },
+        { "", "{}", "not valid JSON" },
+        { "[1, 2, 3]", "{}", "the top level is an array, not an object" },
+        { "{\"Data\": {\"nested\": 1}}", "{}", "'Data' holds an object, not a number or a text" },
+        { "{\"Data\": [\"a\"]}", "{}", "'Data' holds an array" },
+        { "{\"flag\": true}", "{}", "'flag' holds a boolean" },
+        { "{\"big\": 99999999999}", "{}", "'big' holds a number out of range (99999999999)" },
+        { "\"just a text\"", "{}", "the top level is a text" },
+    };
+
     [Theory]
-    [InlineData("{ \"Level\": 3, ")]
-    [InlineData("")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("{\"Data\": {\"nested\": 1}}")]
-    [InlineData("{\"Data\": [\"a\"]}")]
-    [InlineData("{\"flag\": true}")]
-    [InlineData("{\"big\": 99999999999}")]
-    [InlineData("\"just a text\"")]
-    public void A_corrupt_file_is_kept_aside_reported_once_and_the_store_starts_empty(string content)
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_keeps_what_is_readable_and_sets_the_rest_aside_once(string content, string kept, string? reported)
     {
         File.WriteAllText(StorePath, content);
+        var original = File.ReadAllBytes(StorePath);
 
         var store = Reload();
 
-        Assert.Equal(0, store.Count);
-        Assert.False(File.Exists(StorePath));
-        var kept = StorePath + ".corrupt-1";
-        Assert.Equal(content, File.ReadAllText(kept));
+        Assert.Equal(kept, Compact(store));
+        var aside = StorePath + ".corrupt-1";
+        if (reported == null)
+        {
+            Assert.Empty(_log.Entries);
+            Assert.Equal(new[] { SettingsStore.FileName }, _folder.Names());
+            Assert.False(store.HasUnsavedChanges);
+            return;
+        }
+
         var warning = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
-        Assert.Contains(kept, warning.Message);
+        Assert.Contains(reported, warning.Message);
+        Assert.Contains(aside, warning.Message);
+        Assert.Equal(original, File.ReadAllBytes(aside));
+
+        // Something kept: the file stays until the store writes those values back, which it is due to do.
+        // Nothing kept: the file has moved aside and the store starts empty.
+        var somethingKept = store.Count > 0;
+        Assert.Equal(somethingKept, File.Exists(StorePath));
+        Assert.Equal(somethingKept, store.HasUnsavedChanges);
 
         store.SetInt("Level", 1);
         store.Save();
-        Assert.Equal(1, Reload().GetInt("Level"));
+        var again = Reload();
+        Assert.Equal(1, again.GetInt("Level"));
+        Assert.Equal(store.Count, again.Count);
         Assert.Single(_log.Entries);
-        Assert.Equal(content, File.ReadAllText(kept));
+        Assert.Equal(original, File.ReadAllBytes(aside));
     }
 
     [Fact]

@@ -139,4 +139,26 @@ public class SavedDataTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void AChangeReachesTheDiskAMomentLaterWithNoSaveAndNoExit()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "bombslide-test-" + Guid.NewGuid().ToString("N"));
+        var delayFrames = (int)Math.Ceiling(SettingsStore.SaveDelaySeconds / Bombslide.Engine.Hosting.HeadlessHost.DefaultStep);
+        try
+        {
+            // The first run is never saved nor ended: it is as good as killed after its last frame.
+            var first = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
+            first.Step(2);
+            SLS.Data.Game.Coins.Value = 7;
+            first.Step(delayFrames);
+
+            using var second = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
+            Assert.Equal(7, SLS.Data.Game.Coins.Value);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
