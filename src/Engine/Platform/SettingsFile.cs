@@ -48,8 +48,10 @@ internal static class SettingsFile
 
         var copied = SetAside(path, copy: true);
         var kept = copied == null ? "it could not be copied aside" : $"the file as it was is kept as '{copied}'";
-        var count = values.Count.ToString(CultureInfo.InvariantCulture);
-        log.Warning($"Settings file '{path}' is damaged ({what}); {kept}. The {count} readable settings are kept and written back without the rest.");
+        var readable = values.Count == 1
+            ? "The one setting that could be read is kept"
+            : $"The {values.Count.ToString(CultureInfo.InvariantCulture)} settings that could be read are kept";
+        log.Warning($"Settings file '{path}' is damaged ({what}); {kept}. {readable} and written back without the rest.");
         return true;
     }
 
