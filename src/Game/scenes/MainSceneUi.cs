@@ -47,7 +47,9 @@ public static partial class MainSceneUi
     public static void Compose(SceneComposer c)
     {
         var hud = c.CreateObject<RectNode>("HudCanvas");
-        hud.AddComponent<Canvas>().SortOrder = HudSortOrder;
+        var canvas = hud.AddComponent<Canvas>();
+        canvas.SortOrder = HudSortOrder;
+        canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
         Stretch(hud);
         ComposeCounters(c, hud.Node);
     }
