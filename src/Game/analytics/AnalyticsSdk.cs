@@ -7,18 +7,28 @@ namespace Ostrel.Analytics;
 
 /// <summary>
 /// The analytics service as the desktop build has it: every event goes to the engine's analytics seam, to the
-/// log, and as one JSON line to "analytics.jsonl" in the data folder (when there is one).
+/// log, and as one JSON line to "analytics.jsonl" in the data folder (when there is one). Like the log, the
+/// file holds this run's events and the previous run's are kept beside it as "analytics.jsonl.1"; a run that
+/// writes more than <see cref="DefaultMaxFileBytes"/> starts a fresh file the same way, so the folder never fills up.
 /// </summary>
 public sealed class AnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
+    public const string PreviousSuffix = ".1";
+    public const long DefaultMaxFileBytes = 1024 * 1024;
 
     // One JSON object per line, nothing before the first: a byte-order mark would spoil the first line.
     private static readonly Encoding NoMark = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     private bool _fileFailed;
 
+    // Bytes this run has written to the file since it was last started afresh; -1 before the first event.
+    private long _fileBytes = -1;
+
     public bool IsInitialized { get; private set; }
+
+    /// <summary>The size past which the file starts afresh; tests make it small.</summary>
+    internal long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
 
     public static AnalyticsSdk Of(World world) => WorldState<AnalyticsSdk>.Of(world);
 
@@ -55,7 +65,24 @@ public sealed class AnalyticsSdk
 
         try
         {
-            File.AppendAllText(Path.Combine(folder, FileName), line + "\n", NoMark);
+            var path = Path.Combine(folder, FileName);
+            var bytes = NoMark.GetBytes(line + "\n");
+            if (_fileBytes < 0 || _fileBytes + bytes.Length > MaxFileBytes)
+            {
+                if (File.Exists(path))
+                {
+                    File.Move(path, path + PreviousSuffix, overwrite: true);
+                }
+
+                _fileBytes = 0;
+            }
+
+            using (var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
+            {
+                file.Write(bytes);
+            }
+
+            _fileBytes += bytes.Length;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

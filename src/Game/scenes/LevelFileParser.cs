@@ -86,6 +86,10 @@ public static class LevelFileParser
         }
 
         var cells = new LevelCell[height, width];
+
+        // Cells already reported as mistakes: what they were meant to be is unknown, so they neither count as
+        // open arena nor make their neighbours open, and one slip gives one message, not a ring of echoes.
+        var reported = new bool[height, width];
         int players = 0, bots = 0;
         for (var row = 0; row < height && errors.Count < MaxErrors; row++)
         {
@@ -94,6 +98,11 @@ public static class LevelFileParser
             if (text.Length == 0)
             {
                 errors.Add(new LevelError(fileName, lineNumber, 1, "blank line inside the grid: use '.' for floor and ' ' only beside the arena"));
+                for (var col = 0; col < width; col++)
+                {
+                    reported[row, col] = true;
+                }
+
                 continue;
             }
 
@@ -104,6 +113,7 @@ public static class LevelFileParser
                 {
                     var shown = c == '\t' ? "a tab" : char.IsControl(c) ? "a control character" : $"'{c}'";
                     errors.Add(new LevelError(fileName, lineNumber, col + 1, $"unknown cell {shown}: use {CellLegend}"));
+                    reported[row, col] = true;
                     continue;
                 }
 
@@ -129,12 +139,12 @@ public static class LevelFileParser
             errors.Add(new LevelError(fileName, start, 1, $"no bot: put 1 to {MaxBots} bots 'B' in the grid"));
         }
 
-        CheckClosed(fileName, cells, start, errors);
+        CheckClosed(fileName, cells, reported, start, errors);
         return cells;
     }
 
     /// <summary>Every cell a champion can reach must be walled in: no neighbour outside the arena or off the grid.</summary>
-    private static void CheckClosed(string fileName, LevelCell[,] cells, int start, List<LevelError> errors)
+    private static void CheckClosed(string fileName, LevelCell[,] cells, bool[,] reported, int start, List<LevelError> errors)
     {
         var height = cells.GetLength(0);
         var width = cells.GetLength(1);
@@ -148,7 +158,8 @@ public static class LevelFileParser
                     continue;
                 }
 
-                if (IsOpen(cells, row - 1, col) || IsOpen(cells, row + 1, col) || IsOpen(cells, row, col - 1) || IsOpen(cells, row, col + 1))
+                if (IsOpen(cells, reported, row - 1, col) || IsOpen(cells, reported, row + 1, col)
+                    || IsOpen(cells, reported, row, col - 1) || IsOpen(cells, reported, row, col + 1))
                 {
                     errors.Add(new LevelError(fileName, start + row + 1, col + 1,
                         "the arena is open here: every cell inside must be closed in by walls '#'"));
@@ -157,8 +168,9 @@ public static class LevelFileParser
         }
     }
 
-    private static bool IsOpen(LevelCell[,] cells, int row, int col) =>
-        row < 0 || col < 0 || row >= cells.GetLength(0) || col >= cells.GetLength(1) || cells[row, col] == LevelCell.Outside;
+    private static bool IsOpen(LevelCell[,] cells, bool[,] reported, int row, int col) =>
+        row < 0 || col < 0 || row >= cells.GetLength(0) || col >= cells.GetLength(1)
+        || (cells[row, col] == LevelCell.Outside && !reported[row, col]);
 
     private static bool TryCell(char c, out LevelCell cell)
     {

@@ -22,10 +22,14 @@ public static class LevelFolder
             return levels;
         }
 
+        // Messages name a file as the game's folder and the source tree both show it ("levels/03_x.level"):
+        // enough to find it, short enough to read, and the same on every machine.
+        var shownFolder = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)) + "/";
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var path in files)
         {
             var name = Path.GetFileName(path);
+            var shown = shownFolder + name;
             string text;
             try
             {
@@ -33,7 +37,7 @@ public static class LevelFolder
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.Error($"{name}:1:1: the file cannot be read: {e.Message}");
+                log.Error($"{shown}:1:1: the file cannot be read: {e.Message}");
                 continue;
             }
 
@@ -42,10 +46,10 @@ public static class LevelFolder
             {
                 foreach (var error in result.Errors)
                 {
-                    log.Error(error.ToString());
+                    log.Error(shownFolder + error);
                 }
 
-                log.Warning($"{name} is left out of the game until its mistakes are mended.");
+                log.Warning($"{shown} is left out of the game until its mistakes are mended.");
                 continue;
             }
 

@@ -4,6 +4,7 @@ using System.Globalization;
 internal sealed class LevelHeaderReader
 {
     private const string KnownKeys = "name, look, bot_bombs, bot_range, bot_delay, bonus_chance, bonuses";
+    private const string BonusChoices = "use bomb, range, both (the two), a list such as 'bomb, range', or none";
 
     private readonly string _file;
     private readonly List<LevelError> _errors;
@@ -115,7 +116,10 @@ internal sealed class LevelHeaderReader
         level.DropsRangeBonus = _rangeBonus;
     }
 
-    /// <summary>"bomb", "range", both separated by ',', or "none"; <paramref name="textColumn"/> is where the value's text begins.</summary>
+    /// <summary>
+    /// "bomb", "range", "both" (the two of them), a list of those separated by ',', or "none" alone;
+    /// <paramref name="textColumn"/> is where the value's text begins.
+    /// </summary>
     private void ReadBonuses(int lineNumber, int textColumn, string valueText, string value)
     {
         _bombBonus = false;
@@ -129,6 +133,7 @@ internal sealed class LevelHeaderReader
         foreach (var part in valueText.Split(','))
         {
             var item = part.Trim();
+            var itemColumn = column + (part.Length - part.TrimStart().Length);
             switch (item)
             {
                 case "bomb":
@@ -137,9 +142,18 @@ internal sealed class LevelHeaderReader
                 case "range":
                     _rangeBonus = true;
                     break;
+                case "both":
+                    _bombBonus = true;
+                    _rangeBonus = true;
+                    break;
+                case "none":
+                    Error(lineNumber, itemColumn, $"'none' stands alone: drop it, or drop the other bonuses ({BonusChoices})");
+                    break;
+                case "":
+                    Error(lineNumber, itemColumn, $"a bonus is missing here: {BonusChoices}");
+                    break;
                 default:
-                    Error(lineNumber, column + (part.Length - part.TrimStart().Length),
-                        $"unknown bonus '{Shorten(item)}': use bomb, range, both separated by ',', or none");
+                    Error(lineNumber, itemColumn, $"unknown bonus '{Shorten(item)}': {BonusChoices}");
                     break;
             }
 

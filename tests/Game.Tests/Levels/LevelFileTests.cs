@@ -19,6 +19,8 @@ public class LevelFileTests
         { Header + "bot_delay: 1,5\n" + GoodGrid, "bad.level:2:12: bot_delay must be a number of seconds from 0.5 to 5" },
         { Header + "look: purple\n" + GoodGrid, "bad.level:2:7: unknown look 'purple': use meadow, sunset, frost, desert" },
         { Header + "bonuses: bomb, coins\n" + GoodGrid, "bad.level:2:16: unknown bonus 'coins'" },
+        { Header + "bonuses: none, bomb\n" + GoodGrid, "bad.level:2:10: 'none' stands alone" },
+        { Header + "bonuses: bomb,\n" + GoodGrid, "bad.level:2:15: a bonus is missing here" },
         { Header, "bad.level:2:1: no 'grid:' line" },
         { Header + "grid:\n", "bad.level:2:1: the grid is empty" },
         { Header + "grid:\n#####\n#P.B#\n#.x.#\n#####\n", "bad.level:5:3: unknown cell 'x'" },
@@ -41,6 +43,70 @@ public class LevelFileTests
         Assert.False(result.IsValid);
         Assert.Null(result.Level);
         Assert.Contains(result.Errors, e => e.ToString().StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    private const string Unknown = ": use '#' wall, 'w' wooden box, 'm' metal box, 'P' player, 'B' bot, '.' floor, ' ' outside";
+
+    private const string Open = ": the arena is open here: every cell inside must be closed in by walls '#'";
+
+    private const string Blank = ": blank line inside the grid: use '.' for floor and ' ' only beside the arena";
+
+    /// <summary>Broken grids and every message each gives, in order: one per slip, none for its echoes.</summary>
+    public static TheoryData<string, string[]> BrokenGrids => new()
+    {
+        { "#####\n#P.B#\n#.x.#\n#####\n", new[] { "bad.level:5:3: unknown cell 'x'" + Unknown } },
+        { "#####\n#P.B?\n#...#\n#####\n", new[] { "bad.level:4:5: unknown cell '?'" + Unknown } },
+        { "#####\n#P.B#\n#.\t.#\n#####\n", new[] { "bad.level:5:3: unknown cell a tab" + Unknown } },
+        { "#####\n#P.B#\n\n#...#\n#####\n", new[] { "bad.level:5:1" + Blank } },
+        { "#####\n#P.B#\n   \n#...#\n#####\n", new[] { "bad.level:5:1" + Blank } },
+        { "#####\n#P.B#\n#.x.#\n\n#...#\n#####\n", new[] { "bad.level:5:3: unknown cell 'x'" + Unknown, "bad.level:6:1" + Blank } },
+
+        // Real gaps are still reported, at each cell that leaks, beside a slip as well.
+        { "#####\n#P.B.\n#...#\n#####\n", new[] { "bad.level:4:5" + Open } },
+        { "#####\n#P.Bx\n#....\n#####\n", new[] { "bad.level:4:5: unknown cell 'x'" + Unknown, "bad.level:5:5" + Open } },
+        { "#####\n#P.B#\n#. .#\n#####\n", new[] { "bad.level:4:3" + Open, "bad.level:5:2" + Open, "bad.level:5:4" + Open } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenGrids))]
+    public void EachSlipInAGridIsReportedOnceAndNotItsEchoes(string grid, string[] expected)
+    {
+        var result = LevelFileParser.Parse("bad.level", Header + "grid:\n" + grid);
+        Assert.Null(result.Level);
+        Assert.Equal(expected, result.Errors.Select(e => e.ToString()));
+    }
+
+    [Theory]
+    [InlineData("both", true, true)]
+    [InlineData("bomb", true, false)]
+    [InlineData("range", false, true)]
+    [InlineData("range, bomb", true, true)]
+    [InlineData("range,both", true, true)]
+    [InlineData("none", false, false)]
+    public void BonusesNameWhatBoxesDrop(string bonuses, bool bomb, bool range)
+    {
+        var result = LevelFileParser.Parse("b.level", Header + "bonuses: " + bonuses + "\n" + GoodGrid);
+        Assert.True(result.IsValid, string.Join("\n", result.Errors));
+        Assert.Equal((bomb, range), (result.Level!.DropsBombBonus, result.Level.DropsRangeBonus));
+    }
+
+    [Fact]
+    public void TheFormatNotesExampleIsAValidLevel()
+    {
+        // The notes beside the level files show a whole file, each header line followed by what it means.
+        var notes = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, GameContent.LevelsFolderName, "README.md"));
+        var example = new List<string>();
+        var inGrid = false;
+        foreach (var line in notes.Where(l => l.StartsWith("    ", StringComparison.Ordinal)).Select(l => l[4..]))
+        {
+            inGrid |= line == "grid:";
+            var gap = line.IndexOf("  ", StringComparison.Ordinal);
+            example.Add(inGrid || gap < 0 ? line : line[..gap]);
+        }
+
+        var result = LevelFileParser.Parse("example.level", string.Join("\n", example));
+        Assert.True(result.IsValid, string.Join("\n", result.Errors));
+        Assert.Equal(("First Steps", true, true), (result.Level!.Name, result.Level.DropsBombBonus, result.Level.DropsRangeBonus));
     }
 
     [Fact]
@@ -84,7 +150,8 @@ public class LevelFileTests
 
         var levels = LevelFolder.Read(folder, scene.World.Log);
         Assert.Equal(new[] { "A", "B" }, levels.Select(l => l.Name));
-        Assert.Contains(scene.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("03_broken.level:4:4: unknown cell '?'", StringComparison.Ordinal));
+        Assert.Contains(scene.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("levels/03_broken.level:4:4: unknown cell '?'", StringComparison.Ordinal));
+        Assert.Contains(scene.World.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("levels/03_broken.level is left out", StringComparison.Ordinal));
     }
 
     [Fact]
