@@ -1,0 +1,435 @@
+using Bombslide.Engine.Platform;
+
+/// <summary>
+/// The pilot's judgement, over what it has seen of the arena (<see cref="Grid"/>): where each slide ends,
+/// whether it can still get out of every blast after the bomb it lays there, and which of the safe moves
+/// does the most good (a bot in the cross of that bomb, boxes to open, a bonus on the way, getting closer).
+/// It plays like a careful player: it never reads what the bots are about to do, only where they stand.
+/// Nothing here allocates after construction.
+/// </summary>
+public sealed class PilotBrain
+{
+    /// <summary>Slides looked ahead after a move: enough to get round one corner and away.</summary>
+    public const int LookAhead = 3;
+
+    /// <summary>Moments tried for leaving a cell: at once, then after waiting this many seconds more each time.</summary>
+    public const int DepartureTries = 3;
+
+    public const float DepartureStep = 0.5f;
+
+    /// <summary>Scores of what a move does.</summary>
+    public const float BotInCrossScore = 60f;
+
+    public const float WoodenBoxInCrossScore = 8f;
+    public const float BonusScore = 25f;
+    public const float DistancePenalty = 0.6f;
+
+    /// <summary>Standing still is a little worse than any useful move, so the pilot keeps the game going.</summary>
+    public const float StayPenalty = 3f;
+
+    /// <summary>Random spice added to each move's score, so two runs of one level need not look alike.</summary>
+    public const float Noise = 4f;
+
+    public const int Stay = -1;
+
+    private const int MaxBots = 16;
+    private const int MaxVirtualBombs = LookAhead + 1;
+
+    private readonly Rng _random;
+    private readonly int[] _botX = new int[MaxBots];
+    private readonly int[] _botZ = new int[MaxBots];
+    private readonly bool[] _bonus;
+    private readonly int[] _virtualX = new int[MaxVirtualBombs];
+    private readonly int[] _virtualZ = new int[MaxVirtualBombs];
+    private readonly float[] _virtualBlast = new float[MaxVirtualBombs];
+    private int _botCount;
+    private int _virtualCount;
+
+    public PilotBrain(PilotGrid grid, Rng random)
+    {
+        Grid = grid;
+        _random = random;
+        _bonus = new bool[grid.Width * grid.Height];
+    }
+
+    public PilotGrid Grid { get; }
+
+    /// <summary>The pilot's own cell.</summary>
+    public int X { get; set; }
+
+    public int Z { get; set; }
+
+    /// <summary>Bombs it may lay right now (the HUD's count).</summary>
+    public int BombsLeft { get; set; } = 1;
+
+    /// <summary>Cells its own blast reaches (the HUD's fire count).</summary>
+    public int Range { get; set; } = 1;
+
+    /// <summary>Cells a slide covers per second.</summary>
+    public float Speed { get; set; } = 6f;
+
+    /// <summary>Seconds from laying a bomb to its blast.</summary>
+    public float BombSeconds { get; set; } = 3f;
+
+    /// <summary>Seconds between deciding and the slide setting off (the swipe takes a few frames).</summary>
+    public float Reaction { get; set; } = 0.12f;
+
+    /// <summary>Seconds between two rings of a blast.</summary>
+    public float RingDelay { get; set; } = 0.1f;
+
+    /// <summary>Seconds a cell keeps burning once the fire is there.</summary>
+    public float BurnSeconds { get; set; } = 1.05f;
+
+    public int BotCount => _botCount;
+
+    public void ClearSightings()
+    {
+        _botCount = 0;
+        Array.Clear(_bonus);
+    }
+
+    /// <summary>A bot standing on a cell; it also stops the pilot's slides, which bump into it.</summary>
+    public void AddBot(int x, int z)
+    {
+        if (_botCount < MaxBots)
+        {
+            _botX[_botCount] = x;
+            _botZ[_botCount] = z;
+            _botCount++;
+        }
+
+        Grid.MarkChampion(x, z);
+    }
+
+    public void AddBonus(int x, int z)
+    {
+        if (Grid.Contains(x, z))
+        {
+            _bonus[z * Grid.Width + x] = true;
+        }
+    }
+
+    /// <summary>The best move now: a direction of <see cref="PilotGrid"/>, or <see cref="Stay"/>.</summary>
+    public int Decide()
+    {
+        var best = Stay;
+        var bestScore = float.NegativeInfinity;
+        if (CanStay())
+        {
+            bestScore = -StayPenalty - DistancePenalty * NearestBot(X, Z) + _random.Range(0f, Noise);
+        }
+
+        for (var d = 0; d < PilotGrid.DirectionCount; d++)
+        {
+            if (!SurvivesMove(d, out var length))
+            {
+                continue;
+            }
+
+            var score = MoveScore(d, length) + _random.Range(0f, Noise);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = d;
+            }
+        }
+
+        return best == Stay && !CanStay() ? LeastBadMove() : best;
+    }
+
+    /// <summary>Whether staying put for now still leaves a way out of everything that will burn here.</summary>
+    public bool CanStay()
+    {
+        _virtualCount = 0;
+        return Survives(X, Z, 0f, BombsLeft, LookAhead);
+    }
+
+    /// <summary>
+    /// Whether sliding this way (and laying a bomb at the end, when one is left) still leaves a way out of
+    /// every blast; <paramref name="length"/> is the slide's length in cells (0: nothing happens).
+    /// </summary>
+    public bool SurvivesMove(int direction, out int length)
+    {
+        _virtualCount = 0;
+        length = SlideLength(X, Z, direction);
+        if (length == 0)
+        {
+            return false;
+        }
+
+        return TrySlide(X, Z, direction, length, Reaction, BombsLeft, LookAhead);
+    }
+
+    private bool TrySlide(int x, int z, int direction, int length, float leave, int bombs, int depth)
+    {
+        if (Burning(x, z, 0f, leave))
+        {
+            return false;
+        }
+
+        for (var i = 1; i <= length; i++)
+        {
+            var cx = x + PilotGrid.DX(direction) * i;
+            var cz = z + PilotGrid.DZ(direction) * i;
+            if (Burning(cx, cz, leave + (i - 1) / Speed, leave + (i + 0.5f) / Speed))
+            {
+                return false;
+            }
+        }
+
+        var ex = x + PilotGrid.DX(direction) * length;
+        var ez = z + PilotGrid.DZ(direction) * length;
+        var arrive = leave + length / Speed;
+        var laid = bombs > 0;
+        if (laid)
+        {
+            Push(ex, ez, arrive + BombSeconds);
+        }
+
+        var ok = Survives(ex, ez, arrive, laid ? bombs - 1 : 0, depth);
+        if (laid)
+        {
+            _virtualCount--;
+        }
+
+        return ok;
+    }
+
+    private bool Survives(int x, int z, float now, int bombs, int depth)
+    {
+        if (!BurnsLater(x, z, now))
+        {
+            return true;
+        }
+
+        if (depth == 0)
+        {
+            return false;
+        }
+
+        for (var t = 0; t < DepartureTries; t++)
+        {
+            var leave = now + Reaction + t * DepartureStep;
+            if (Burning(x, z, now, leave))
+            {
+                return false;
+            }
+
+            for (var d = 0; d < PilotGrid.DirectionCount; d++)
+            {
+                var length = SlideLength(x, z, d);
+                if (length > 0 && TrySlide(x, z, d, length, leave, bombs, depth - 1))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>When nothing is safe, the move that keeps out of the fire longest.</summary>
+    private int LeastBadMove()
+    {
+        var best = Stay;
+        var latest = FirstBurn(X, Z, 0f);
+        for (var d = 0; d < PilotGrid.DirectionCount; d++)
+        {
+            var length = SlideLength(X, Z, d);
+            if (length == 0)
+            {
+                continue;
+            }
+
+            var burn = FirstBurn(X + PilotGrid.DX(d) * length, Z + PilotGrid.DZ(d) * length, Reaction + length / Speed);
+            if (burn > latest)
+            {
+                latest = burn;
+                best = d;
+            }
+        }
+
+        return best;
+    }
+
+    private float MoveScore(int direction, int length)
+    {
+        var ex = X + PilotGrid.DX(direction) * length;
+        var ez = Z + PilotGrid.DZ(direction) * length;
+        var score = -DistancePenalty * NearestBot(ex, ez);
+        for (var i = 1; i <= length; i++)
+        {
+            if (_bonus[(Z + PilotGrid.DZ(direction) * i) * Grid.Width + X + PilotGrid.DX(direction) * i])
+            {
+                score += BonusScore;
+            }
+        }
+
+        if (BombsLeft < 1)
+        {
+            return score;
+        }
+
+        for (var d = 0; d < PilotGrid.DirectionCount; d++)
+        {
+            for (var k = 1; k <= Range; k++)
+            {
+                var cx = ex + PilotGrid.DX(d) * k;
+                var cz = ez + PilotGrid.DZ(d) * k;
+                if (IsBot(cx, cz))
+                {
+                    score += BotInCrossScore;
+                }
+
+                var cell = Grid[cx, cz];
+                if (cell == PilotCell.WoodenBox)
+                {
+                    score += WoodenBoxInCrossScore;
+                }
+
+                if (cell != PilotCell.Free && cell != PilotCell.Fire)
+                {
+                    break;
+                }
+            }
+        }
+
+        return score;
+    }
+
+    private int SlideLength(int x, int z, int direction)
+    {
+        var dx = PilotGrid.DX(direction);
+        var dz = PilotGrid.DZ(direction);
+        var n = 0;
+        while (!Grid.Stops(x + dx * (n + 1), z + dz * (n + 1)) && !IsVirtualBomb(x + dx * (n + 1), z + dz * (n + 1)))
+        {
+            n++;
+        }
+
+        return n;
+    }
+
+    private bool IsBot(int x, int z)
+    {
+        for (var i = 0; i < _botCount; i++)
+        {
+            if (_botX[i] == x && _botZ[i] == z)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private int NearestBot(int x, int z)
+    {
+        var best = 0;
+        for (var i = 0; i < _botCount; i++)
+        {
+            var d = Math.Abs(_botX[i] - x) + Math.Abs(_botZ[i] - z);
+            best = i == 0 ? d : Math.Min(best, d);
+        }
+
+        return best;
+    }
+
+    private void Push(int x, int z, float blast)
+    {
+        _virtualX[_virtualCount] = x;
+        _virtualZ[_virtualCount] = z;
+        _virtualBlast[_virtualCount] = blast;
+        _virtualCount++;
+    }
+
+    private bool IsVirtualBomb(int x, int z)
+    {
+        for (var i = 0; i < _virtualCount; i++)
+        {
+            if (_virtualX[i] == x && _virtualZ[i] == z)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the cell burns at any moment of [from, until], counting the bombs the plan lays.</summary>
+    private bool Burning(int x, int z, float from, float until)
+    {
+        if (Grid.Burns(x, z, from, until))
+        {
+            return true;
+        }
+
+        for (var i = 0; i < _virtualCount; i++)
+        {
+            if (VirtualBurnStart(i, x, z, out var start) && start <= until && start + BurnSeconds >= from)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether anything will still burn on the cell at or after this moment.</summary>
+    private bool BurnsLater(int x, int z, float now) => Burning(x, z, now, float.MaxValue);
+
+    private float FirstBurn(int x, int z, float from)
+    {
+        // Coarse: good enough to rank desperate moves.
+        for (var t = from; t < from + BombSeconds * 2f; t += 0.1f)
+        {
+            if (Burning(x, z, t, t))
+            {
+                return t;
+            }
+        }
+
+        return float.MaxValue;
+    }
+
+    /// <summary>When a bomb the plan lays would set this cell alight, if it reaches it at all.</summary>
+    private bool VirtualBurnStart(int bomb, int x, int z, out float start)
+    {
+        var bx = _virtualX[bomb];
+        var bz = _virtualZ[bomb];
+        start = _virtualBlast[bomb];
+        if (bx == x && bz == z)
+        {
+            return true;
+        }
+
+        if (bx != x && bz != z)
+        {
+            return false;
+        }
+
+        var distance = Math.Abs(bx - x) + Math.Abs(bz - z);
+        if (distance > Range)
+        {
+            return false;
+        }
+
+        var sx = Math.Sign(x - bx);
+        var sz = Math.Sign(z - bz);
+        for (var k = 1; k < distance; k++)
+        {
+            if (Grid.HoldsFire(bx + sx * k, bz + sz * k) || IsVirtualBomb(bx + sx * k, bz + sz * k))
+            {
+                return false;
+            }
+        }
+
+        if (Grid.HoldsFire(x, z))
+        {
+            return false;
+        }
+
+        start += (distance - 1) * RingDelay;
+        return true;
+    }
+}
