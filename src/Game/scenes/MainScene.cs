@@ -7,7 +7,7 @@ using Bombslide.Engine.UI;
 using Ostrel.SceneFaders;
 
 /// <summary>
-/// The main scene, build index 0: controllers, saved data, the cover. Loaded at start and never unloaded.
+/// The main scene, build index 0: controllers, saved data, the user interface, the cover. Loaded at start and never unloaded.
 /// Every value the scene sets on a component is named here.
 /// </summary>
 public static class MainScene
@@ -31,8 +31,6 @@ public static class MainScene
     public const string LoadingTextStr = "Loading";
     public const float DotsSpeed = 2f;
     public const float LoadingFontSize = 72f;
-    public const float LevelFontSize = 64f;
-    public const string LevelFormat = "Level {0}";
 
     /// <summary>Above every other canvas.</summary>
     public const int FaderSortOrder = 1000;
@@ -46,15 +44,10 @@ public static class MainScene
 
     public static readonly Color CoverColor = new(0.08f, 0.09f, 0.13f, 1f);
     public static readonly Color LoadingTextColor = new(1f, 1f, 1f, 1f);
-    public static readonly Color LevelTextColor = new(0.12f, 0.16f, 0.25f, 1f);
 
     /// <summary>Where the loading label sits on the 1080-wide reference canvas, below the centre.</summary>
     public static readonly Vector2 LoadingTextPosition = new(0f, -160f);
     public static readonly Vector2 LoadingTextSize = new(900f, 140f);
-
-    /// <summary>The level label, at the top centre.</summary>
-    public static readonly Vector2 LevelTextPosition = new(0f, -140f);
-    public static readonly Vector2 LevelTextSize = new(800f, 120f);
 
     /// <summary>The sun high behind the camera's left shoulder, so boxes cast short shadows forward and right.</summary>
     public static readonly Vector3 LightAngles = new(55f, 25f, 0f);
@@ -78,7 +71,6 @@ public static class MainScene
         sun.Kind = LightKind.Directional;
         sun.Shadows = LightShadows.Soft;
 
-        ComposeLevelLabel(c);
         MainSceneUi.Compose(c);
         ComposeFader(c);
     }
@@ -123,25 +115,6 @@ public static class MainScene
         var fader = root.AddComponent<SceneFaderContoller>();
         fader.androidFader = animation;
         fader.iosFader = animation;
-    }
-
-    private static void ComposeLevelLabel(SceneComposer c)
-    {
-        var root = c.CreateObject<RectNode>("LevelCanvas");
-        root.AddComponent<Canvas>().MatchWidthOrHeight = CanvasMatchWidthOrHeight;
-        Stretch(root);
-
-        var textObject = c.CreateObject<RectNode>("LevelText", root.Node);
-        Place(textObject, new Vector2(0.5f, 1f), LevelTextPosition, LevelTextSize);
-        var label = textObject.AddComponent<Label>();
-        label.FontSize = LevelFontSize;
-        label.Color = LevelTextColor;
-        label.Bold = true;
-        label.Text = "";
-
-        var placeholder = root.AddComponent<LevelNumberLabel>();
-        placeholder.label = label;
-        placeholder.levelFormat = LevelFormat;
     }
 
     private static void Stretch(SceneObject obj)

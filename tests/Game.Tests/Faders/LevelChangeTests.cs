@@ -135,7 +135,7 @@ public class LevelChangeTests
                 "{\"Game\":{\"Level\":{\"Value\":12345}}}"));
             var t = Track(game);
             Assert.True(game.StepUntil(() => t.LoadedAt > 0));
-            Assert.Equal("Level 12345", game.World.FindFirstOfType<LevelNumberLabel>()!.label.Text);
+            Assert.Equal("Level 12345", game.World.FindFirstOfType<Ostrel.UI.LevelUI>()!.levelText.Text);
         }
         finally
         {

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.UI;
+
+/// <summary>
+/// Empty places kept in the HUD's layout for what comes next: the settings gear in the corner opposite the
+/// coins, and the band under the top row where the row of level markers shows between levels.
+/// </summary>
+public static partial class MainSceneUi
+{
+    public const string SettingsCornerName = "SettingsCorner";
+    public const string ProgressBandName = "ProgressBand";
+
+    public static readonly Vector2 ProgressBandSize = new(1000f, 120f);
+
+    /// <summary>The band's top in the tall layout: under the second row.</summary>
+    public const float ProgressBandTop = SecondRowTop + PillHeight + HudGap;
+
+    private static void ComposeReservedPlaces(World world, RectNode hud, HudLayout layout)
+    {
+        var corner = Rect(world, SettingsCornerName, hud, TopRight, Vector2.Zero, new Vector2(RoundButtonSize, RoundButtonSize));
+        AddSlot(layout, corner, TopRight, new Vector2(-HudMargin, -HudMargin), TopRight, new Vector2(-HudMargin, -HudMargin));
+
+        var band = Rect(world, ProgressBandName, hud, TopCentre, Vector2.Zero, ProgressBandSize);
+        AddSlot(layout, band, TopCentre, new Vector2(0f, -ProgressBandTop), TopCentre, new Vector2(0f, -HudMargin));
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.UI;
+using Ostrel.UI;
+
+/// <summary>The win screens: three stars, then the reward (or the offer) and the way on to the next level.</summary>
+public static partial class MainSceneUi
+{
+    public const string WinTitle = "Victory!";
+    public const string ContinueCaption = "Continue";
+
+    public const int StarsShown = 3;
+    public const float SideStarSize = 170f;
+    public const float MiddleStarSize = 220f;
+    public static readonly Vector2 SideStarOffset = new(220f, 190f);
+    public static readonly Vector2 MiddleStarPosition = new(0f, 225f);
+
+    public static readonly Color StarColor = new(1f, 0.78f, 0.18f, 1f);
+
+    public static readonly Sprite StarSprite = Sprite.Icon("Star", "star");
+    public static readonly Sprite StarSlotSprite = Sprite.Icon("StarSlot", "star-slot");
+    public static readonly Sprite PlaySprite = Sprite.Icon("Play", "play");
+
+    /// <summary>The plain win screen: stars and the continue button, no reward.</summary>
+    public static WinUI ComposeWinScreen(World world, RectNode canvas)
+    {
+        var shell = Shell<WinUI>(world, canvas, "WinScreen", WinTitle, WinColor, out var screen);
+        Stars(world, screen, shell);
+        screen.continueButton = CardButton(world, screen, shell.Card, "WinContinue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
+        return screen;
+    }
+
+    /// <summary>The win screen the game shows: stars, the reward counting up, then continue.</summary>
+    public static GetRewardWinUI ComposeGetRewardWinScreen(World world, RectNode canvas)
+    {
+        var shell = Shell<GetRewardWinUI>(world, canvas, "RewardWinScreen", WinTitle, WinColor, out var screen);
+        Stars(world, screen, shell);
+        screen.score = RewardRow(world, screen, shell, "RewardWin", RewardCaption);
+        screen.scoreAnimationDelay = EndScreenRewards.DefaultScoreAnimationDelay;
+        screen.continueButton = CardButton(world, screen, shell.Card, "RewardWinContinue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
+        return screen;
+    }
+
+    /// <summary>The win screen with the tripled offer: continue shows only once the advertisement was watched.</summary>
+    public static GetX3RewardWinUI ComposeGetX3RewardWinScreen(World world, RectNode canvas)
+    {
+        var shell = Shell<GetX3RewardWinUI>(world, canvas, "X3WinScreen", WinTitle, WinColor, out var screen);
+        Stars(world, screen, shell);
+        screen.score = RewardRow(world, screen, shell, "X3Win", RewardCaption);
+        screen.scoreAnimationDelay = EndScreenRewards.DefaultScoreAnimationDelay;
+        screen.continueButton = CardButton(world, screen, shell.Card, "X3WinContinue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
+        screen.rewardButton = CardButton(world, screen, shell.Card, "X3WinReward", TripleRewardCaption, AdvertisementSprite, OfferColor, MainButtonPosition);
+        screen.noThanksButton = NoThanksButton(world, shell.Card, "X3WinNoThanks");
+        screen.noThanksButtonShowDelay = BaseRewardWinUI.DefaultNoThanksButtonShowDelay;
+        return screen;
+    }
+
+    private static void Stars(World world, AnimatedPanelsScreenUI screen, ScreenShell shell)
+    {
+        var stars = shell.Root.AddComponent<StarsUI>();
+        stars.starIcon = StarSprite;
+        stars.starBackgroundIcon = StarSlotSprite;
+        var left = Picture(world, "StarLeft", shell.Card, StarSlotSprite, StarColor, Centre, new Vector2(-SideStarOffset.X, SideStarOffset.Y), new Vector2(SideStarSize, SideStarSize));
+        var middle = Picture(world, "StarMiddle", shell.Card, StarSlotSprite, StarColor, Centre, MiddleStarPosition, new Vector2(MiddleStarSize, MiddleStarSize));
+        var right = Picture(world, "StarRight", shell.Card, StarSlotSprite, StarColor, Centre, SideStarOffset, new Vector2(SideStarSize, SideStarSize));
+        stars.stars.Add(left);
+        stars.stars.Add(middle);
+        stars.stars.Add(right);
+        stars.SetCount(StarsShown);
+        foreach (var star in stars.stars)
+        {
+            AddPanel(screen, star.Node, PartDelay, PartEase);
+        }
+    }
+}
