@@ -29,8 +29,8 @@ public class MainSceneLayoutTests
         }
 
         // The counters' row stays below the level label.
-        var level = ScreenRect(game, "LevelText");
-        var bombs = ScreenRect(game, "BombsCounter");
+        var level = ScreenRect(game, "LevelPillText");
+        var bombs = ScreenRect(game, "BombsPillText");
         Assert.True(bombs.YMax <= level.YMin + 0.01f, $"the counters {bombs} run into the level label {level}");
     }
 
