@@ -19,6 +19,7 @@ switch (suite)
         LogBench.Run(Report);
         RaycastBench.Run(Report);
         UiBench.Run(Report);
+        SceneBench.Run(Report);
         break;
     case "window":
         WindowBench.Run(Report);
