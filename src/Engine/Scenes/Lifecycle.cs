@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Bombslide.Engine.Scenes;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace Bombslide.Engine.Scenes;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private static readonly Dictionary<Type, bool> UpdateOverrides = new();
-
     private readonly World _world;
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
@@ -27,9 +23,9 @@ internal sealed class Lifecycle
 
     public void Resume() => _suspended--;
 
-    public void Register(Component component)
+    public void Register(Component component, ComponentTypeInfo info)
     {
-        if (component is Behaviour b && HasUpdate(b.GetType()))
+        if (info.HasUpdate && component is Behaviour b)
         {
             _updates.Add(b);
         }
@@ -72,7 +68,7 @@ internal sealed class Lifecycle
         if (!c.IsCreated && owner.ActiveInHierarchy)
         {
             c.IsCreated = true;
-            Guard(c.RunCreated, c);
+            Run(c, Step.Created);
         }
 
         if (c is not Behaviour b || !b.IsCreated)
@@ -91,12 +87,12 @@ internal sealed class Lifecycle
                 _startQueue.Add(b);
             }
 
-            Guard(b.RunEnabled, b);
+            Run(b, Step.Enabled);
         }
         else if (!shouldBeEnabled && b.IsEnableState)
         {
             b.IsEnableState = false;
-            Guard(b.RunDisabled, b);
+            Run(b, Step.Disabled);
         }
 
         if (!owner.ActiveInHierarchy)
@@ -118,7 +114,7 @@ internal sealed class Lifecycle
             if (b.IsEnableState && !b.HasStarted && !b.IsDestroyed)
             {
                 b.HasStarted = true;
-                Guard(b.RunFirstFrame, b);
+                Run(b, Step.FirstFrame);
             }
         }
 
@@ -140,7 +136,7 @@ internal sealed class Lifecycle
 
             if (b.HasStarted && b.IsEnableState)
             {
-                // Inline guard: a delegate here would allocate every frame.
+                // Written out rather than through Run: this is the step every behaviour takes every frame.
                 try
                 {
                     b.RunUpdate();
@@ -225,7 +221,7 @@ internal sealed class Lifecycle
                 if (b.IsEnableState)
                 {
                     b.IsEnableState = false;
-                    Guard(b.RunDisabled, b);
+                    Run(b, Step.Disabled);
                 }
 
                 b.StopAllRoutines();
@@ -246,7 +242,7 @@ internal sealed class Lifecycle
             var c = components[i];
             if (c.IsCreated && !c.IsDestroyed)
             {
-                Guard(c.RunDestroyed, c);
+                Run(c, Step.Destroyed);
             }
 
             c.IsDestroyed = true;
@@ -259,11 +255,33 @@ internal sealed class Lifecycle
         }
     }
 
-    private void Guard(Action step, Component c)
+    /// <summary>
+    /// Runs one step, so that a component that throws is reported and the others still run theirs.
+    /// The step is named rather than passed as a delegate: pooled objects switch on and off all the time,
+    /// and a delegate per call would be garbage each time.
+    /// </summary>
+    private void Run(Component c, Step step)
     {
         try
         {
-            step();
+            switch (step)
+            {
+                case Step.Created:
+                    c.RunCreated();
+                    break;
+                case Step.Enabled:
+                    ((Behaviour)c).RunEnabled();
+                    break;
+                case Step.Disabled:
+                    ((Behaviour)c).RunDisabled();
+                    break;
+                case Step.FirstFrame:
+                    ((Behaviour)c).RunFirstFrame();
+                    break;
+                case Step.Destroyed:
+                    c.RunDestroyed();
+                    break;
+            }
         }
         catch (Exception e)
         {
@@ -271,18 +289,12 @@ internal sealed class Lifecycle
         }
     }
 
-    private static bool HasUpdate(Type type)
+    private enum Step
     {
-        lock (UpdateOverrides)
-        {
-            if (!UpdateOverrides.TryGetValue(type, out var has))
-            {
-                var m = type.GetMethod("OnUpdate", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-                has = m != null && m.DeclaringType != typeof(Behaviour);
-                UpdateOverrides[type] = has;
-            }
-
-            return has;
-        }
+        Created,
+        Enabled,
+        Disabled,
+        FirstFrame,
+        Destroyed,
     }
 }

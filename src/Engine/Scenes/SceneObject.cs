@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Bombslide.Engine.Scenes;
 
 /// <summary>A named object in a scene: its node, its components, tag, layer and active flag.</summary>
@@ -106,27 +104,29 @@ public sealed class SceneObject
             throw new InvalidOperationException($"Cannot add a component to '{Name}': it has been destroyed.");
         }
 
-        foreach (var required in component.GetType().GetCustomAttributes<RequiresAttribute>(true))
+        var info = ComponentTypeInfo.Of(component.GetType());
+        var required = info.Required;
+        for (var i = 0; i < required.Length; i++)
         {
-            if (!HasComponentOfType(required.Type))
+            if (!HasComponentOfType(required[i]))
             {
-                AddComponent((Component)Activator.CreateInstance(required.Type)!);
+                AddComponent((Component)Activator.CreateInstance(required[i])!);
             }
         }
 
         component.Attach(this);
         component.CreationIndex = World.NextCreationIndex();
         _components.Add(component);
-        World.Lifecycle.Register(component);
+        World.Lifecycle.Register(component, info);
         World.Lifecycle.SyncComponent(component);
         return component;
     }
 
     private bool HasComponentOfType(Type type)
     {
-        foreach (var c in _components)
+        for (var i = 0; i < _components.Count; i++)
         {
-            if (type.IsInstanceOfType(c))
+            if (type.IsInstanceOfType(_components[i]))
             {
                 return true;
             }
