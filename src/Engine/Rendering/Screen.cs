@@ -1,3 +1,5 @@
+using Bombslide.Engine.Scenes;
+
 namespace Bombslide.Engine.Rendering;
 
 /// <summary>The screen (window) size in pixels, and resolution requests the window carries out.</summary>
@@ -14,6 +16,9 @@ public sealed class Screen
 
     public event Action? SizeChanged;
 
+    /// <summary>Drawn afresh at each change of size, so nodes placed by the screen know to place themselves again.</summary>
+    internal long PlacementStamp { get; private set; }
+
     /// <summary>The host reports the window's size here.</summary>
     public void SetSize(int width, int height)
     {
@@ -26,6 +31,7 @@ public sealed class Screen
 
         Width = width;
         Height = height;
+        PlacementStamp = Node.DrawPlacementStamp();
         SizeChanged?.Invoke();
     }
 

@@ -24,6 +24,7 @@ public abstract class Behaviour : Component
             }
 
             _enabled = value;
+            OnEnabledFlagChanged();
             if (IsCreated || value)
             {
                 Owner.World.Lifecycle.SyncComponent(this);
@@ -85,6 +86,11 @@ public abstract class Behaviour : Component
         }
 
         _routines.Clear();
+    }
+
+    /// <summary>Called when the flag itself changes, active object or not (the enable step runs only on active ones).</summary>
+    internal virtual void OnEnabledFlagChanged()
+    {
     }
 
     internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);

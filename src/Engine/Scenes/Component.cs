@@ -21,6 +21,9 @@ public abstract class Component
     /// <summary>False once the component or its object has been destroyed (after the end of that frame).</summary>
     public bool IsAlive => !IsDestroyed && _owner is { IsDestroyed: false };
 
+    /// <summary>On a scene object already (a component can be set up before it is added).</summary>
+    internal bool IsAttached => _owner != null;
+
     internal bool IsCreated { get; set; }
 
     internal bool IsDestroyed { get; set; }

@@ -6,7 +6,7 @@ namespace Bombslide.Engine.Scenes;
 /// The placement of a scene object: parent, children, and local and world position, rotation and scale.
 /// Rotations are quaternions; Euler angles are degrees applied Z, then X, then Y, read back in [0, 360).
 /// </summary>
-public class Node
+public partial class Node
 {
     private readonly List<Node> _children = new();
     private Node? _parent;
@@ -14,10 +14,6 @@ public class Node
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private SceneObject? _owner;
-
-    // Every placement change draws a fresh number from one rising counter, so physics can tell whether a
-    // node or any of its parents moved since it last looked by comparing the largest number along the chain.
-    private static long _placementCounter;
 
     public SceneObject Owner => _owner ?? throw new InvalidOperationException("This node belongs to no scene object.");
 
@@ -64,7 +60,7 @@ public class Node
         }
     }
 
-    public Vector3 LocalScale
+    public virtual Vector3 LocalScale
     {
         get => _localScale;
         set
@@ -80,14 +76,32 @@ public class Node
         set => LocalRotation = EulerMath.FromEuler(value);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            ReadLocalPlacement(out var position, out var scale);
+            return ComposeLocal(position, scale);
+        }
+    }
 
-    public Matrix4x4 WorldMatrix => _parent == null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            RefreshWorld();
+            return _worldMatrix;
+        }
+    }
 
     public Vector3 Position
     {
-        get => _parent == null ? LocalPosition : Vector3.Transform(LocalPosition, _parent.WorldMatrix);
+        get
+        {
+            RefreshWorld();
+            return _worldPosition;
+        }
+
         set
         {
             if (_parent == null)
@@ -102,7 +116,12 @@ public class Node
 
     public Quaternion Rotation
     {
-        get => _parent == null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+        get
+        {
+            RefreshRotation();
+            return _worldRotation;
+        }
+
         set => LocalRotation = _parent == null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -113,7 +132,14 @@ public class Node
     }
 
     /// <summary>Scale as seen in the world (the product of the chain's scales; rotation shear ignored).</summary>
-    public Vector3 LossyScale => _parent == null ? _localScale : _localScale * _parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshWorld();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -138,15 +164,19 @@ public class Node
             }
         }
 
+        var oldParent = _parent;
+        oldParent?.OnChildrenChanging();
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
         var oldScene = _owner?.Scene;
-        var wasRoot = _parent == null;
+        var wasRoot = oldParent == null;
 
-        _parent?._children.Remove(this);
+        oldParent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        oldParent?.OnChildrenChanged();
+        parent?.OnChildrenChanged();
 
         if (keepWorldPlacement)
         {
@@ -164,8 +194,26 @@ public class Node
         _owner?.Reparented(oldScene, wasRoot);
     }
 
-    /// <summary>Called after the parent changed; rectangle nodes recompute their layout here.</summary>
+    /// <summary>Called after the parent changed.</summary>
     protected virtual void OnParentChanged()
+    {
+    }
+
+    /// <summary>
+    /// Called before a child leaves or is switched off: the last moment its place among its siblings, as
+    /// this node arranges them, still holds.
+    /// </summary>
+    protected virtual void OnChildrenChanging()
+    {
+    }
+
+    /// <summary>Called after a child came, went, moved among its siblings or was switched on or off.</summary>
+    protected virtual void OnChildrenChanged()
+    {
+    }
+
+    /// <summary>Called when a component joins this node's object; some change how the node is placed.</summary>
+    protected virtual void OnComponentAdded(Component component)
     {
     }
 
@@ -180,6 +228,7 @@ public class Node
         var list = _parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        _parent.OnChildrenChanged();
     }
 
     public int SiblingIndex => _parent?._children.IndexOf(this) ?? 0;
@@ -211,39 +260,20 @@ public class Node
         return false;
     }
 
-    /// <summary>The latest placement number handed out to any node.</summary>
-    internal static long LatestPlacementStamp => Interlocked.Read(ref _placementCounter);
-
-    /// <summary>The number drawn by this node's last change of local placement or parent.</summary>
-    internal long PlacementStamp { get; private set; }
-
-    /// <summary>The largest placement number along the chain up to the root: it changes whenever the world placement may have.</summary>
-    internal long ChainPlacementStamp
-    {
-        get
-        {
-            var stamp = PlacementStamp;
-            for (var p = _parent; p != null; p = p._parent)
-            {
-                if (p.PlacementStamp > stamp)
-                {
-                    stamp = p.PlacementStamp;
-                }
-            }
-
-            return stamp;
-        }
-    }
-
-    /// <summary>Records a change of placement; a node that keeps its placement another way calls this itself.</summary>
-    protected void TouchPlacement() => PlacementStamp = Interlocked.Increment(ref _placementCounter);
-
     internal void Bind(SceneObject owner) => _owner = owner;
+
+    internal void ComponentAdded(Component component) => OnComponentAdded(component);
+
+    internal void ChildActiveChanging() => OnChildrenChanging();
+
+    internal void ChildActiveChanged() => OnChildrenChanged();
 
     internal void DetachForDestruction()
     {
-        _parent?._children.Remove(this);
+        var oldParent = _parent;
+        oldParent?._children.Remove(this);
         _parent = null;
         TouchPlacement();
+        oldParent?.OnChildrenChanged();
     }
 }

@@ -81,7 +81,10 @@ public sealed class SceneObject
             return;
         }
 
+        var parent = Node.Parent;
+        parent?.ChildActiveChanging();
         _activeSelf = active;
+        parent?.ChildActiveChanged();
         World.Lifecycle.SyncTree(this);
     }
 
@@ -117,6 +120,7 @@ public sealed class SceneObject
         component.Attach(this);
         component.CreationIndex = World.NextCreationIndex();
         _components.Add(component);
+        Node.ComponentAdded(component);
         World.Lifecycle.Register(component, info);
         World.Lifecycle.SyncComponent(component);
         return component;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Bombslide.Engine.Scenes;
 
 namespace Bombslide.Engine.UI;
@@ -14,6 +13,11 @@ namespace Bombslide.Engine.UI;
 /// the moment after it was added, without waiting for a frame. Positions written to a placed child are
 /// replaced by the layout on the next read.
 /// </para>
+/// <para>
+/// Each of those changes draws a new placement number on the container's node when it happens (a child
+/// added, removed, moved among its siblings, switched on or off, resized; a setting here), so telling whether
+/// the placement still holds is one comparison, not a look at every child.
+/// </para>
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
@@ -22,10 +26,9 @@ public abstract class LayoutGroup : Behaviour
     private Alignment _childAlignment = Alignment.TopLeft;
     private bool _controlChildWidth;
     private bool _controlChildHeight;
-    private bool _dirty = true;
     private bool _arranging;
-    private Rect _lastRect;
-    private int _lastSignature;
+    private long _arrangedStamp = -1;
+    private Rect _arrangedRect;
 
     /// <summary>Gap between neighbouring children, in reference pixels.</summary>
     public float Spacing
@@ -40,7 +43,7 @@ public abstract class LayoutGroup : Behaviour
         set
         {
             _padding = value;
-            _dirty = true;
+            Invalidate();
         }
     }
 
@@ -51,7 +54,7 @@ public abstract class LayoutGroup : Behaviour
         set
         {
             _childAlignment = value;
-            _dirty = true;
+            Invalidate();
         }
     }
 
@@ -62,7 +65,7 @@ public abstract class LayoutGroup : Behaviour
         set
         {
             _controlChildWidth = value;
-            _dirty = true;
+            Invalidate();
         }
     }
 
@@ -73,7 +76,7 @@ public abstract class LayoutGroup : Behaviour
         set
         {
             _controlChildHeight = value;
-            _dirty = true;
+            Invalidate();
         }
     }
 
@@ -81,7 +84,7 @@ public abstract class LayoutGroup : Behaviour
     protected abstract bool IsHorizontal { get; }
 
     /// <summary>Asks for a fresh placement at the next read; changes the container sees by itself need no call.</summary>
-    public void MarkDirty() => _dirty = true;
+    public void MarkDirty() => Invalidate();
 
     /// <summary>Places the children now if anything they depend on has changed.</summary>
     public void EnsureLayout()
@@ -101,8 +104,10 @@ public abstract class LayoutGroup : Behaviour
             return rect;
         }
 
-        var signature = Signature(self);
-        if (!_dirty && rect == _lastRect && signature == _lastSignature)
+        // The node's own number covers its children and this layout's settings; the rectangle covers what
+        // the chain above can change, so moving a panel around does not place its children again.
+        var stamp = self.PlacementStamp;
+        if (stamp == _arrangedStamp && rect == _arrangedRect)
         {
             return rect;
         }
@@ -117,15 +122,26 @@ public abstract class LayoutGroup : Behaviour
             _arranging = false;
         }
 
-        _dirty = false;
-        _lastRect = rect;
-        _lastSignature = signature;
+        _arrangedStamp = stamp;
+        _arrangedRect = rect;
         return rect;
     }
 
-    protected override void OnEnabled() => _dirty = true;
+    /// <summary>A layout switched off leaves its children where it last placed them; switched on, it places them again.</summary>
+    internal override void OnEnabledFlagChanged()
+    {
+        if (!IsAttached)
+        {
+            return;
+        }
 
-    protected override void OnDisabled() => _dirty = true;
+        if (!Enabled)
+        {
+            EnsureLayout();
+        }
+
+        Invalidate();
+    }
 
     private void Arrange(RectNode self, Rect rect)
     {
@@ -200,23 +216,18 @@ public abstract class LayoutGroup : Behaviour
 
     private static float Cross(Vector2 size, bool horizontal) => horizontal ? size.Y : size.X;
 
-    /// <summary>Which children take part, and in what order: a change here means a new placement.</summary>
-    private static int Signature(RectNode self)
-    {
-        var hash = new HashCode();
-        for (var i = 0; i < self.ChildCount; i++)
-        {
-            var child = self.GetChild(i);
-            hash.Add(RuntimeHelpers.GetHashCode(child));
-            hash.Add(child.Owner.ActiveSelf);
-        }
-
-        return hash.ToHashCode();
-    }
-
     private void Change(ref float field, float value)
     {
         field = value;
-        _dirty = true;
+        Invalidate();
+    }
+
+    /// <summary>The children's places may have changed: the container's node draws a new number, which they all see.</summary>
+    private void Invalidate()
+    {
+        if (IsAttached && Node is RectNode self)
+        {
+            self.TouchPlacement();
+        }
     }
 }

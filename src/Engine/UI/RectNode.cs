@@ -7,8 +7,10 @@ namespace Bombslide.Engine.UI;
 /// The placement of a UI element: a rectangle defined against its parent's rectangle by anchors
 /// (fractions of the parent's rectangle), a pivot (a fraction of its own), an anchored position
 /// (pivot offset from the anchors' reference point) and a size delta (size beyond what the anchors span).
-/// Everything is computed on demand from the parent, so a value read is right at once after any change,
-/// including a change of screen size or of a layout container's children.
+/// Everything is worked out from the parent when read, so a value read is right at once after any change,
+/// including a change of screen size or of a layout container's children. What was worked out is kept until
+/// something on the chain above changes (every setter here draws a new placement number), so reading a deep
+/// node over and over climbs no chain of rectangles.
 /// <para>
 /// Units are reference pixels (the canvas scales them to the screen). The root node of a canvas sits at the
 /// screen centre and is as large as the canvas's reference size; a rectangle node under a plain node gets an
@@ -19,7 +21,7 @@ namespace Bombslide.Engine.UI;
 /// <see cref="AnchoredPosition"/>, so tweens of positions move UI elements like any other node.
 /// </para>
 /// </summary>
-public class RectNode : Node
+public partial class RectNode : Node
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -27,6 +29,11 @@ public class RectNode : Node
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
     private float _z;
+
+    public RectNode()
+    {
+        FollowsScreen = true;
+    }
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin
@@ -54,7 +61,7 @@ public class RectNode : Node
     {
         get
         {
-            EnsurePlaced();
+            EnsureGeometry();
             return _anchoredPosition;
         }
         set => Set(ref _anchoredPosition, value);
@@ -65,7 +72,7 @@ public class RectNode : Node
     {
         get
         {
-            EnsurePlaced();
+            EnsureGeometry();
             return _sizeDelta;
         }
         set => Set(ref _sizeDelta, value);
@@ -74,7 +81,11 @@ public class RectNode : Node
     /// <summary>The node's own rectangle, relative to its pivot, in its local units.</summary>
     public Rect Rect
     {
-        get => IsCanvasRoot ? CanvasRootRect() : LocalRectIn(PlacedParentRect());
+        get
+        {
+            EnsureGeometry();
+            return _rect;
+        }
     }
 
     public float Width => Rect.Width;
@@ -85,23 +96,30 @@ public class RectNode : Node
     /// True for the node that carries a canvas and has no rectangle node above it: it follows the screen
     /// (centre, scale, reference size) rather than anchors.
     /// </summary>
-    public bool IsCanvasRoot => Parent is not RectNode && Owner.GetComponent<Canvas>() != null;
+    public bool IsCanvasRoot
+    {
+        get
+        {
+            EnsureGeometry();
+            return _isCanvasRoot;
+        }
+    }
 
     public override Vector3 LocalPosition
     {
         get
         {
-            if (IsCanvasRoot)
-            {
-                return CanvasRootLocalPosition();
-            }
-
-            var p = PivotPositionIn(PlacedParentRect());
-            return new Vector3(p.X, p.Y, _z);
+            EnsureGeometry();
+            return _placedLocalPosition;
         }
         set
         {
-            _z = value.Z;
+            if (_z != value.Z)
+            {
+                _z = value.Z;
+                TouchPlacement();
+            }
+
             if (IsCanvasRoot)
             {
                 return;
@@ -109,6 +127,17 @@ public class RectNode : Node
 
             AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReferenceIn(PlacedParentRect());
         }
+    }
+
+    /// <summary>A canvas root is scaled by the screen; any other node keeps the scale it was given.</summary>
+    public override Vector3 LocalScale
+    {
+        get
+        {
+            EnsureGeometry();
+            return _isCanvasRoot ? _canvasRootScale : base.LocalScale;
+        }
+        set => base.LocalScale = value;
     }
 
     /// <summary>Sets the size delta so that the node's rectangle gets this size with its current anchors.</summary>
@@ -156,15 +185,32 @@ public class RectNode : Node
     /// <summary>Whether a screen point lies inside the node's rectangle, rotation and scale included.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint) => ScreenToLocal(screenPoint, out var local) && Rect.Contains(local);
 
-    protected override void OnParentChanged()
+    /// <summary>A child that leaves a layout, or is switched off, keeps the place the layout gave it.</summary>
+    protected override void OnChildrenChanging()
     {
-        base.OnParentChanged();
-        MarkParentLayoutDirty();
+        base.OnChildrenChanging();
+        LayoutOrNull()?.EnsureLayout(this);
     }
 
-    // ---- used by layout containers: raw values that neither trigger nor dirty a layout ----
+    protected override void OnChildrenChanged()
+    {
+        base.OnChildrenChanged();
+        if (LayoutOrNull() != null)
+        {
+            TouchPlacement();
+        }
+    }
 
-    internal Vector2 RawPivot => _pivot;
+    protected override void OnComponentAdded(Component component)
+    {
+        base.OnComponentAdded(component);
+        if (component is Canvas or LayoutGroup)
+        {
+            TouchPlacement();
+        }
+    }
+
+    // ---- used by layout containers: raw values that neither trigger a layout nor draw a placement number ----
 
     internal Vector2 SizeIn(Rect parent) => parent.Size * (_anchorMax - _anchorMin) + _sizeDelta;
 
@@ -176,90 +222,6 @@ public class RectNode : Node
         _anchoredPosition = pivotPosition - AnchorReferenceIn(parent);
     }
 
-    // ---- geometry ----
-
-    private Rect LocalRectIn(Rect parent)
-    {
-        var size = SizeIn(parent);
-        return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
-    }
-
-    private Vector2 AnchorReferenceIn(Rect parent)
-    {
-        var min = parent.Min + parent.Size * _anchorMin;
-        var max = parent.Min + parent.Size * _anchorMax;
-        return min + (max - min) * _pivot;
-    }
-
-    private Vector2 PivotPositionIn(Rect parent) => AnchorReferenceIn(parent) + _anchoredPosition;
-
-    /// <summary>The parent's rectangle, its layout (if any) brought up to date first; computed once per call.</summary>
-    private Rect PlacedParentRect()
-    {
-        if (Parent is not RectNode p)
-        {
-            return default;
-        }
-
-        return p.ActiveLayout() is { } layout ? layout.EnsureLayout(p) : p.Rect;
-    }
-
-    private Rect CanvasRootRect()
-    {
-        SyncCanvasRootScale();
-        var size = Canvas.ReferenceSizeOf(this);
-        return new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
-    }
-
-    private Vector3 CanvasRootLocalPosition()
-    {
-        SyncCanvasRootScale();
-        var screen = Owner.World.Screen;
-        var centre = new Vector3(screen.Width * 0.5f, screen.Height * 0.5f, _z);
-        if (Parent == null || !Matrix4x4.Invert(Parent.WorldMatrix, out var inverse))
-        {
-            return centre;
-        }
-
-        return Vector3.Transform(centre, inverse);
-    }
-
-    /// <summary>
-    /// The canvas sets the root's scale when it is created and when the screen changes; a canvas still being
-    /// composed has not been created yet, so reads keep the scale right in the meantime.
-    /// </summary>
-    private void SyncCanvasRootScale()
-    {
-        var f = Canvas.ScaleFactorOf(this);
-        var scale = LocalScale;
-        if (scale.X != f || scale.Y != f)
-        {
-            LocalScale = new Vector3(f, f, scale.Z);
-        }
-    }
-
-    private void EnsurePlaced()
-    {
-        if (Parent is RectNode p)
-        {
-            p.ActiveLayout()?.EnsureLayout(p);
-        }
-    }
-
-    internal LayoutGroup? ActiveLayout()
-    {
-        var group = Owner.GetComponent<LayoutGroup>();
-        return group is { Enabled: true } ? group : null;
-    }
-
-    private void MarkParentLayoutDirty()
-    {
-        if (Parent is RectNode p)
-        {
-            p.Owner.GetComponent<LayoutGroup>()?.MarkDirty();
-        }
-    }
-
     private void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value)
@@ -268,6 +230,12 @@ public class RectNode : Node
         }
 
         field = value;
-        MarkParentLayoutDirty();
+        TouchPlacement();
+
+        // Siblings in a layout make room for a node that changed; the layout covers its children by its own number.
+        if (Parent is RectNode p && p.LayoutOrNull() != null)
+        {
+            p.TouchPlacement();
+        }
     }
 }

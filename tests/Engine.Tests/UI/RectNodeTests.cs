@@ -71,6 +71,25 @@ public class RectNodeTests
     }
 
     [Fact]
+    public void ScreenResizeReachesATemplatesCanvasThatWasNeverSwitchedOn()
+    {
+        using var ui = new UiScene(1080, 1920);
+        var popup = new Bombslide.Engine.Scenes.Template(ui.World, w =>
+        {
+            var canvas = w.CreateCanvas("Popup");
+            w.CreateRect("Button", canvas.Node, new Vector2(200, 100), new Vector2(0, 500));
+            return canvas.Owner;
+        });
+        var button = (RectNode)popup.Prototype.Node.GetChild(0);
+        Assert.Equal(new Vector3(540, 1460, 0), button.Position);
+
+        ui.World.Screen.SetSize(540, 960);
+
+        Assert.Equal(new Vector3(270, 730, 0), button.Position);
+        Assert.Equal(100f, button.GetScreenRect().Width, 3);
+    }
+
+    [Fact]
     public void PlacementIsRightWhileTheSceneIsStillBeingComposed()
     {
         using var host = new Bombslide.Engine.Hosting.HeadlessHost();
