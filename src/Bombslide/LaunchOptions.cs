@@ -16,7 +16,8 @@ public sealed class LaunchOptions
         "  --fixed-step        advance the clock by exactly 1/60 s a frame (repeatable runs)\n" +
         "  --seed N            seed of the random source\n" +
         "  --headless          run the same loop with no window, as fast as it goes, with the fixed step\n" +
-        "  --test-scene        show the window's test scene instead of the game\n";
+        "  --test-scene        show the window's test scene instead of the game\n" +
+        "  --autoplay          the autopilot plays: one line per finished level, a summary at exit\n";
 
     public bool ShowHelp { get; private set; }
 
@@ -38,6 +39,9 @@ public sealed class LaunchOptions
     public bool Headless { get; private set; }
 
     public bool TestScene { get; private set; }
+
+    /// <summary>The autopilot steers the player's champion and goes on from level to level.</summary>
+    public bool Autoplay { get; private set; }
 
     /// <summary>The data folder to use: the one given, or the user's local application data folder.</summary>
     public string ResolveDataDir()
@@ -78,6 +82,9 @@ public sealed class LaunchOptions
                     break;
                 case "--test-scene":
                     o.TestScene = true;
+                    break;
+                case "--autoplay":
+                    o.Autoplay = true;
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, a, out var dir, out error))
@@ -147,6 +154,12 @@ public sealed class LaunchOptions
         if (o.ScreenshotPath != null && o.Frames == 0)
         {
             error = "--screenshot needs --frames N: the screenshot is the last of those frames";
+            return null;
+        }
+
+        if (o.Autoplay && o.TestScene)
+        {
+            error = "--autoplay plays the game; the test scene has no game to play";
             return null;
         }
 

@@ -42,7 +42,8 @@ var worldOptions = new WorldOptions
 {
     DataFolder = dataDir,
     Seed = options.Seed ?? Environment.TickCount,
-    LogToConsole = true,
+    // Under the autopilot standard output carries its report alone; the log still goes to its file.
+    LogToConsole = !options.Autoplay,
     ScreenWidth = options.Width,
     ScreenHeight = options.Height,
 };
@@ -54,7 +55,13 @@ if (options.Headless)
     using var headlessInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnHeadlessSignal);
     using var headlessTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnHeadlessSignal);
     content.Install(headless.World);
+    var headlessPilot = options.Autoplay ? AutoPilot.Install(headless.World, Console.Out) : null;
     headless.Run(options.Frames);
+    if (headlessPilot != null)
+    {
+        Console.Out.WriteLine(headlessPilot.Summary);
+    }
+
     return 0;
 
     void OnHeadlessSignal(PosixSignalContext context)
@@ -82,7 +89,14 @@ using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSign
 // The window first, so the content sees the real screen size when it composes its scenes.
 host.Open();
 content.Install(world);
-return host.Run();
+var pilot = options.Autoplay ? AutoPilot.Install(world, Console.Out) : null;
+var exitCode = host.Run();
+if (pilot != null)
+{
+    Console.Out.WriteLine(pilot.Summary);
+}
+
+return exitCode;
 
 void OnSignal(PosixSignalContext context)
 {

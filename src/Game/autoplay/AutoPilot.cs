@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bombslide.Engine;
 using Bombslide.Engine.Scenes;
+using Ostrel.UI;
 
 /// <summary>
 /// Plays the game unattended, for demonstrations, soak runs and benchmarks. It steers the player's champion
@@ -22,6 +23,8 @@ public sealed partial class AutoPilot : Behaviour
     private bool _lastWin;
     private int _scene;
     private bool _subscribed;
+    private bool _pressing;
+    private double _pressSince;
 
     public int Levels { get; private set; }
 
@@ -72,6 +75,12 @@ public sealed partial class AutoPilot : Behaviour
             return;
         }
 
+        if (_pressing)
+        {
+            PressEndScreen();
+            return;
+        }
+
         if (_answerAt >= 0)
         {
             if (World.Clock.Time >= _answerAt)
@@ -91,6 +100,7 @@ public sealed partial class AutoPilot : Behaviour
         _scene = sceneId;
         _levelStart = World.Clock.Time;
         _answerAt = -1;
+        _pressing = false;
         _hand.Cancel(World.Input);
         BeginLevel();
     }
@@ -114,9 +124,20 @@ public sealed partial class AutoPilot : Behaviour
             $"level={SLS.Data.Game.Level.Value} scene={_scene} winner={(playerWin ? "player" : "bot")} seconds={seconds:0.00}"));
     }
 
-    /// <summary>On to the next level after a win, the same one again after a loss.</summary>
+    /// <summary>
+    /// On to the next level after a win, the same one again after a loss: through the end screen's button when
+    /// the game shows one, straight through the game controller when it has none.
+    /// </summary>
     private void Answer()
     {
+        var menu = World.FindFirstOfType<MenuUI>();
+        if (menu != null)
+        {
+            _pressing = true;
+            _pressSince = World.Clock.UnscaledTime;
+            return;
+        }
+
         if (_lastWin)
         {
             GameC.Instance.NextLevel();

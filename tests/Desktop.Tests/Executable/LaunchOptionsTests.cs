@@ -41,10 +41,11 @@ public class LaunchOptionsTests
     [Fact]
     public void HeadlessAlwaysUsesTheFixedStep()
     {
-        var o = LaunchOptions.Parse(["--headless", "--frames", "5"], out _);
+        var o = LaunchOptions.Parse(["--headless", "--frames", "5", "--autoplay"], out _);
 
         Assert.True(o!.Headless);
         Assert.True(o.FixedStep);
+        Assert.True(o.Autoplay);
     }
 
     [Theory]
@@ -57,6 +58,7 @@ public class LaunchOptionsTests
     [InlineData("--window", "99999x960", "--window")]
     [InlineData("--seed", "1.5", "--seed")]
     [InlineData("--colour", "red", "unknown option")]
+    [InlineData("--autoplay", "--test-scene", "--autoplay")]
     public void MistakesAreRefusedNamingTheOption(string option, string value, string expected)
     {
         var o = LaunchOptions.Parse([option, value], out var error);
