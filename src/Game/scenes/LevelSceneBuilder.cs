@@ -4,17 +4,14 @@ using Bombslide.Engine.Rendering;
 using Bombslide.Engine.Scenes;
 
 /// <summary>
-/// Composes a level scene from its file: for now the arena's stand-ins (an island floor in water, walls, boxes,
-/// the champions' places and a camera), drawn in the level's look; the arena's own components replace the
-/// stand-ins as they come.
+/// Composes a level scene from its file: an island floor in water, the walls, the wooden and metal boxes, the
+/// player and the bots on their cells, and a camera that frames the arena, drawn in the level's look. The
+/// header's bot and bonus settings go to the bots and boxes that use them.
 /// </summary>
 public static class LevelSceneBuilder
 {
     public const string RootName = "Arena";
 
-    public const float WallSize = 1f;
-    public const float BoxSize = 0.9f;
-    public const float ChampionSize = 0.8f;
     public const float FloorThickness = 0.2f;
 
     /// <summary>The island's rim beyond the walls, in cells.</summary>
@@ -51,11 +48,14 @@ public static class LevelSceneBuilder
         floor.Node.LocalPosition = new Vector3(centre.X, -FloorThickness / 2f, centre.Z);
         floor.Node.LocalScale = new Vector3(level.Width + IslandMargin * 2f, FloorThickness, level.Height + IslandMargin * 2f);
 
+        var templates = ArenaTemplates.Of(composer.World, root);
         var wall = new Material("Wall", palette.Wall);
         var wood = new Material("WoodenBox", palette.Wood) { Pattern = MaterialPattern.Planks, SecondaryColor = palette.WoodSeams };
         var metal = new Material("MetalBox", palette.Metal) { Pattern = MaterialPattern.Rivets, SecondaryColor = palette.Rivets, Glossiness = 0.6f };
-        var player = new Material("Player", LevelLookPalette.Player) { Glossiness = 0.5f };
+        var bonuses = BonusesOf(level, templates);
+        var dropChance = bonuses.Count > 0 ? level.BonusChance : ArenaTuning.NoBonusChance;
 
+        var world = composer.World;
         var bots = 0;
         for (var row = 0; row < level.Height; row++)
         {
@@ -65,21 +65,24 @@ public static class LevelSceneBuilder
                 switch (level[row, col])
                 {
                     case LevelCell.Wall:
-                        Block(composer, root, "Wall", wall, at, WallSize);
+                        BlockBuilder.Wall(world, root.Node, at, wall);
                         break;
                     case LevelCell.WoodenBox:
-                        Block(composer, root, "WoodenBox", wood, at, BoxSize);
+                        BlockBuilder.WoodenBox(world, root.Node, at, wood, templates, dropChance, bonuses);
                         break;
                     case LevelCell.MetalBox:
-                        Block(composer, root, "MetalBox", metal, at, BoxSize);
+                        BlockBuilder.MetalBox(world, root.Node, at, metal, templates);
                         break;
                     case LevelCell.Player:
-                        Champion(composer, root, "Player", player, at);
+                        ChampionBuilder.Compose<Player>(world, root.Node, "Player", at, LevelLookPalette.Player, templates);
                         break;
                     case LevelCell.Bot:
                         var colour = LevelLookPalette.Bots[bots % LevelLookPalette.Bots.Length];
                         bots++;
-                        Champion(composer, root, "Bot " + bots, new Material("Bot " + bots, colour) { Glossiness = 0.5f }, at);
+                        var bot = ChampionBuilder.Compose<BotAI>(world, root.Node, "Bot " + bots, at, colour, templates);
+                        bot._bombTottalCount = level.BotBombs;
+                        bot._bangRange = level.BotRange;
+                        bot._movingDelay = level.BotDelay;
                         break;
                 }
             }
@@ -139,26 +142,20 @@ public static class LevelSceneBuilder
         return obj;
     }
 
-    private static void Block(SceneComposer composer, SceneObject root, string name, Material material, Vector3 cell, float size)
+    /// <summary>The bonuses the level's boxes may drop, in a fixed order: the extra bomb, then the longer blast.</summary>
+    private static List<Template<Bonus>> BonusesOf(LevelData level, ArenaTemplates templates)
     {
-        var obj = Shape(composer, root, name, PrimitiveMesh.Cube, material);
-        obj.Node.LocalPosition = cell + new Vector3(0f, size / 2f, 0f);
-        obj.Node.LocalScale = new Vector3(size, size, size);
-    }
+        var list = new List<Template<Bonus>>(2);
+        if (level.DropsBombBonus)
+        {
+            list.Add(templates.BombBonus);
+        }
 
-    /// <summary>A round body with a small nose that shows which way it faces (forward, away from the camera).</summary>
-    private static void Champion(SceneComposer composer, SceneObject root, string name, Material material, Vector3 cell)
-    {
-        var obj = Shape(composer, root, name, PrimitiveMesh.Sphere, material);
-        obj.Tag = ObjectTags.Player;
-        obj.Node.LocalPosition = cell + new Vector3(0f, ChampionSize / 2f, 0f);
-        obj.Node.LocalScale = new Vector3(ChampionSize, ChampionSize, ChampionSize);
+        if (level.DropsRangeBonus)
+        {
+            list.Add(templates.RangeBonus);
+        }
 
-        var nose = composer.CreateObject("Facing", obj.Node);
-        var renderer = nose.AddComponent<MeshRenderer>();
-        renderer.Mesh = PrimitiveMesh.Sphere;
-        renderer.SharedMaterial = new Material("Facing", Color.White);
-        nose.Node.LocalPosition = new Vector3(0f, 0.1f, 0.45f);
-        nose.Node.LocalScale = new Vector3(0.3f, 0.3f, 0.3f);
+        return list;
     }
 }

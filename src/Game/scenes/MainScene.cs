@@ -71,6 +71,7 @@ public static class MainScene
         sun.Kind = LightKind.Directional;
         sun.Shadows = LightShadows.Soft;
 
+        MainSceneArena.Compose(c);
         MainSceneUi.Compose(c);
         ComposeFader(c);
     }

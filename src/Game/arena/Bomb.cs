@@ -1,0 +1,177 @@
+using System.Collections;
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.Physics;
+using Bombslide.Engine.Rendering;
+using Bombslide.Engine.Routines;
+using Bombslide.Engine.Scenes;
+using Bombslide.Engine.Tweens;
+
+/// <summary>
+/// A laid bomb: it shows its seconds while it pulses and flashes faster and faster, then hides and sends its
+/// blast out ring by ring along the four directions, and finally goes back to its pool. Bombs do not set each
+/// other off: a bomb in the way only stops the fire.
+/// </summary>
+public sealed class Bomb : PoolObject
+{
+    /// <summary>Seconds a fire object stays before it goes back to its pool.</summary>
+    public const float FireLifetime = 1.01f;
+
+    /// <summary>Each shown second lasts this long.</summary>
+    public const float TickSeconds = 1f;
+
+    public float _fireSpreadDelay;
+    public Template<FireExplosion>? _fireExplosion;
+    public Template? _bombSmoke;
+    public Text3D _text = null!;
+    public float _scaleWhenTic = 1f;
+    public float _maxBombScale = 1f;
+    public SceneObject _bombVisual = null!;
+    public Collider _collider = null!;
+    public MeshRenderer _currMesh = null!;
+    public int _timer;
+    public float _maxRange;
+    public readonly Color _defaultColor = new(1f, 0.769f, 0.599f, 0f);
+    public readonly Color _ticColor = new(1f, 0.769f, 0.599f, 0.25f);
+
+    private Sequence _scaleSequence;
+    private Sequence _blinkSequence;
+
+    public void InitBomb(int bangDelay, int maxRange)
+    {
+        _timer = bangDelay;
+        _maxRange = maxRange;
+        StartRoutine(StartCount());
+    }
+
+    /// <summary>Every hand-out shows the bomb and makes it solid again.</summary>
+    protected override void OnEnabled()
+    {
+        _bombVisual.SetActive(true);
+        _collider.Enabled = true;
+    }
+
+    public IEnumerator StartCount()
+    {
+        // The pulses scale the visible part: the solid collider keeps its one cell, so slides stay on the grid.
+        var pulsing = _bombVisual.Node;
+        for (var i = _timer; i >= 1; i--)
+        {
+            _text.Text = CountdownText(i);
+            ScaleAndBlinkBomb(i);
+            yield return Wait.ForSeconds(TickSeconds);
+            pulsing.KillTweens();
+        }
+
+        HideBomb();
+        SpawnFire(Node.Position);
+        for (var k = 1; _maxRange + 1 > k; k++)
+        {
+            for (var d = 0; d < ArenaGrid.Directions.Length; d++)
+            {
+                TryToKill(RaycastTo(ArenaGrid.Directions[d], k));
+            }
+
+            yield return Wait.ForSeconds(_fireSpreadDelay);
+        }
+
+        Destroy();
+    }
+
+    /// <summary>The pulses and flashes of the tick that shows <paramref name="i"/>: more and quicker as the end nears.</summary>
+    public void ScaleAndBlinkBomb(int i)
+    {
+        var tweens = World.Tweens;
+        _scaleSequence = tweens.NewSequence();
+        _blinkSequence = tweens.NewSequence();
+        var pulses = 3f / i + 0.6f;
+        if (pulses < 1f)
+        {
+            return;
+        }
+
+        var step = i == 2 ? 0.25f : i / 3f * 0.5f;
+        var node = _bombVisual.Node;
+        var flash = _currMesh.Material!;
+        for (var d = 1; d <= pulses; d++)
+        {
+            _scaleSequence
+                .Then(node.TweenLocalScale(_scaleWhenTic, step).WithEase(Ease.Linear))
+                .Then(node.TweenLocalScale(1f + (_maxBombScale - 1f) / 3f * d / i, step).WithEase(Ease.Linear));
+            _blinkSequence
+                .Then(tweens.TweenColor(flash, _defaultColor, step))
+                .Then(tweens.TweenColor(flash, _ticColor, step));
+        }
+    }
+
+    /// <summary>From here on the bomb neither shows nor stops slides and rays.</summary>
+    public void HideBomb()
+    {
+        _scaleSequence.Kill();
+        _blinkSequence.Kill();
+        _bombVisual.SetActive(false);
+        _collider.Enabled = false;
+    }
+
+    public void SpawnFire(Vector3 position)
+    {
+        if (_bombSmoke == null)
+        {
+            return;
+        }
+
+        PoolManager.Instance.ReuseObject(_bombSmoke, position, Quaternion.Identity)?.Destroy(FireLifetime);
+    }
+
+    /// <summary>
+    /// Ring <paramref name="maxDistance"/> in one direction: what the ray meets first stops the fire there and is
+    /// returned; with nothing in the way, fire goes on the cell and the half cell before it.
+    /// </summary>
+    public SceneObject? RaycastTo(Vector3 direction, int maxDistance)
+    {
+        var position = Node.Position;
+        if (World.Physics.Raycast(position, direction, out var hit, maxDistance))
+        {
+            return hit.Object;
+        }
+
+        SpawnFire(position + direction * maxDistance);
+        SpawnFire(position + direction * (maxDistance - 0.5f));
+        return null;
+    }
+
+    public void TryToKill(SceneObject? target)
+    {
+        if (target == null)
+        {
+            return;
+        }
+
+        var killable = target.GetComponent<IKillable>();
+        if (killable != null)
+        {
+            killable.Kill();
+            SpawnFire(target.Node.Position);
+            return;
+        }
+
+        target.GetComponent<IUnkillable>()?.InteractWithBomb();
+    }
+
+    private static string CountdownText(int seconds) =>
+        (uint)seconds < (uint)CountdownTexts.Length ? CountdownTexts[seconds] : seconds.ToString(System.Globalization.CultureInfo.CurrentCulture);
+
+    // The countdown shows its numbers without building a string each second.
+    private static readonly string[] CountdownTexts = BuildCountdownTexts();
+
+    private static string[] BuildCountdownTexts()
+    {
+        var texts = new string[100];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return texts;
+    }
+}

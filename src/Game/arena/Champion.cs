@@ -1,0 +1,214 @@
+using System.Collections;
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.Physics;
+using Bombslide.Engine.Rendering;
+using Bombslide.Engine.Routines;
+using Bombslide.Engine.Scenes;
+
+/// <summary>
+/// What every champion shares, the player's and the bots': its slides to the first obstacle, the bomb it lays
+/// where a slide ends, its bombs and blast range, its contacts with other champions, bonuses and fire, and its
+/// death. The first death decides the level: the base ends it as lost two seconds later, a bot's as won.
+/// </summary>
+public class Champion : Behaviour, IKillable, ITriggerListener
+{
+    /// <summary>Seconds from the deciding death to the end of the level.</summary>
+    public const float FinishGameDelaySeconds = 2f;
+
+    /// <summary>Seconds the body takes to fade to <see cref="_becameWhite"/> when it dies.</summary>
+    public const float DeathFadeSeconds = 1f;
+
+    public int _bombTimer = 3;
+    public Template<Bomb>? _bombTemplate;
+    public PlayerAnimator _playerAnimator = null!;
+    public LayerMask _layerMask;
+    public PlayerBounce _playerBounce = null!;
+    public PlayerVFX _playerVFX = null!;
+    public float _blinkDuration = 0.2f;
+    public MeshRenderer _currMesh = null!;
+    public Material? _defaultMaterial;
+    public Material? _blinkMaterial;
+    public int _blinksCount;
+    public readonly Color _becameWhite = new(0.5f, 0.5f, 0.5f, 1f);
+    public int _bombTottalCount = 1;
+    public int _currentBombCount;
+    public int _bangRange = 1;
+
+    protected BodyRotator _bodyRotator = null!;
+    protected Movement _moveScript = null!;
+    private Collider? _ownCollider;
+    private Routine? _blinkRoutine;
+    private Action? _stopMoveCallback;
+
+    /// <summary>Killed in this level (the level may already have been decided by someone else).</summary>
+    public bool IsDead { get; private set; }
+
+    public Movement MoveScript => _moveScript;
+
+    /// <summary>The same delegate every time, so a slide's callback allocates nothing.</summary>
+    protected Action StopMoveAction => _stopMoveCallback ??= StopMoveCallback;
+
+    protected override void OnFirstFrame()
+    {
+        _bodyRotator = GetComponent<BodyRotator>()!;
+        _moveScript = GetComponent<Movement>()!;
+        _moveScript.PlayerAnimator = _playerAnimator;
+        _ownCollider = GetComponent<Collider>();
+        _currentBombCount = _bombTottalCount;
+    }
+
+    /// <summary>Where a slide this way would end, or none when the way is blocked within <see cref="Movement.SkinOffset"/>.</summary>
+    public Vector3? RaycastTo(Vector3 direction)
+    {
+        var position = Node.Position;
+
+        // A way the ray finds open all the way has no obstacle to stop short of: it counts as blocked rather
+        // than as a slide to the world's origin.
+        if (!World.Physics.Raycast(position, direction, out var hit, ArenaGrid.EndlessRay, _layerMask))
+        {
+            return null;
+        }
+
+        var skin = _moveScript.SkinOffset;
+        if (hit.Distance <= skin)
+        {
+            return null;
+        }
+
+        var travel = hit.Distance - skin;
+        return new Vector3(position.X + direction.X * travel, position.Y, position.Z + direction.Z * travel);
+    }
+
+    /// <summary>The end of a slide: a bomb, a blink, the hit effect, a bounce, and the body stands up.</summary>
+    public void StopMoveCallback()
+    {
+        PutBomb();
+        if (IsActiveAndEnabled)
+        {
+            _blinkRoutine = StartRoutine(BlinkColor());
+        }
+
+        _playerVFX.PlayHitVfx();
+        _playerBounce.Bounce();
+        _playerAnimator.PlayPushAnimation(false);
+    }
+
+    /// <summary>Lays a bomb on the champion's cell when one is free.</summary>
+    public void PutBomb()
+    {
+        if (_currentBombCount < 1 || _bombTemplate == null)
+        {
+            return;
+        }
+
+        var position = Node.Position;
+        var cell = new Vector3(ArenaGrid.Snap(position.X), 0f, ArenaGrid.Snap(position.Z));
+        var bomb = PoolManager.Instance.ReuseObject(_bombTemplate, cell, Quaternion.Identity);
+        if (bomb == null)
+        {
+            return;
+        }
+
+        bomb._timer = _bombTimer;
+        bomb._maxRange = _bangRange;
+        bomb.StartRoutine(bomb.StartCount());
+        StartRoutine(BombCounter());
+    }
+
+    public virtual void AddBonus(BonusType type, Vector3 position)
+    {
+        switch (type)
+        {
+            case BonusType.FireRange:
+                _bangRange++;
+                break;
+            case BonusType.AdditionalBomb:
+                _currentBombCount++;
+                _bombTottalCount++;
+                break;
+        }
+    }
+
+    public virtual void Kill()
+    {
+        IsDead = true;
+        _playerAnimator.PlayDeathAnimation();
+        _playerVFX.PlayDeathVfx();
+        if (_ownCollider != null)
+        {
+            _ownCollider.Enabled = false;
+        }
+
+        // A blink still running would put the living colour back over the fading body.
+        StopRoutine(_blinkRoutine);
+        DeathBlink();
+        StartRoutine(FinishGameDelay());
+        Taptic.Light();
+    }
+
+    /// <summary>A bomb slot is used from the laying for <see cref="_bombTimer"/> seconds, whatever becomes of the bomb.</summary>
+    protected virtual IEnumerator BombCounter()
+    {
+        _currentBombCount--;
+        yield return Wait.ForSeconds(_bombTimer);
+        _currentBombCount++;
+    }
+
+    protected virtual IEnumerator FinishGameDelay()
+    {
+        yield return Wait.ForSeconds(FinishGameDelaySeconds);
+        GameC.Instance.LevelEnd(false);
+    }
+
+    public void DeathBlink()
+    {
+        if (_blinkMaterial == null)
+        {
+            return;
+        }
+
+        _currMesh.SharedMaterial = _blinkMaterial;
+        World.Tweens.TweenColor(_blinkMaterial, _becameWhite, DeathFadeSeconds);
+    }
+
+    /// <summary>
+    /// Flashes the blink material <see cref="_blinksCount"/> times after a slide. Each flash lasts
+    /// <see cref="_blinkDuration"/> and is followed by a pause as long, so the flashes read as flashes.
+    /// </summary>
+    public IEnumerator BlinkColor()
+    {
+        for (var i = 0; i < _blinksCount; i++)
+        {
+            _currMesh.SharedMaterial = _blinkMaterial;
+            yield return Wait.ForSeconds(_blinkDuration);
+            _currMesh.SharedMaterial = _defaultMaterial;
+            yield return Wait.ForSeconds(_blinkDuration);
+        }
+    }
+
+    public void OnTriggerContact(Collider own, Collider other)
+    {
+        var obj = other.Owner;
+        if (obj.CompareTag(ObjectTags.Player))
+        {
+            _moveScript.StopPlayer();
+        }
+
+        if (obj.CompareTag(ObjectTags.Bonus))
+        {
+            var bonus = obj.GetComponent<Bonus>();
+            if (bonus != null)
+            {
+                AddBonus(bonus.BonusType, obj.Node.Position);
+                bonus.KillBonus();
+            }
+        }
+
+        if (obj.CompareTag(ObjectTags.Fire))
+        {
+            _moveScript.StopPlayerFromFire();
+            Kill();
+        }
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>The fire a blast leaves on each free half cell for a moment: a pooled object with the "Fire" tag and a contact collider.</summary>
+public sealed class FireExplosion : PoolObject
+{
+}

@@ -1,0 +1,41 @@
+using Bombslide.Engine;
+
+/// <summary>The colours of the things that are the same in every look: bombs, flames, bonuses and effects.</summary>
+public static class ArenaColors
+{
+    public static readonly Color BombBody = new(0.1f, 0.1f, 0.14f, 1f);
+    public static readonly Color BombCap = new(0.55f, 0.58f, 0.64f, 1f);
+    public static readonly Color Fuse = new(0.55f, 0.38f, 0.2f, 1f);
+    public static readonly Color Spark = new(1f, 0.9f, 0.35f, 1f);
+    public static readonly Color SparkFade = new(1f, 0.4f, 0.1f, 0f);
+    public static readonly Color Countdown = new(1f, 0.97f, 0.82f, 1f);
+
+    /// <summary>The warm tint that flashes over a bomb and a hit metal box (its alpha is animated).</summary>
+    public static readonly Color Flash = new(1f, 0.769f, 0.599f, 0f);
+
+    public static readonly Color FlameCore = new(1f, 0.93f, 0.45f, 1f);
+    public static readonly Color FlameEdge = new(1f, 0.3f, 0.06f, 0f);
+    public static readonly Color FlameGlow = new(1f, 0.55f, 0.15f, 0.55f);
+
+    public static readonly Color Splinter = new(0.72f, 0.46f, 0.22f, 1f);
+    public static readonly Color SplinterFade = new(0.5f, 0.3f, 0.14f, 0f);
+    public static readonly Color Dust = new(0.9f, 0.84f, 0.72f, 0.7f);
+    public static readonly Color DustFade = new(0.9f, 0.86f, 0.78f, 0f);
+    public static readonly Color Smoke = new(0.78f, 0.8f, 0.84f, 0.8f);
+    public static readonly Color SmokeFade = new(0.85f, 0.87f, 0.9f, 0f);
+
+    public static readonly Color BombBonusBase = new(0.22f, 0.62f, 1f, 1f);
+    public static readonly Color RangeBonusBase = new(1f, 0.45f, 0.2f, 1f);
+    public static readonly Color BonusRim = new(1f, 1f, 1f, 1f);
+    public static readonly Color FlameIcon = new(1f, 0.5f, 0.1f, 1f);
+    public static readonly Color FlameIconTip = new(1f, 0.88f, 0.3f, 1f);
+    public static readonly Color PickUp = new(1f, 0.92f, 0.4f, 1f);
+    public static readonly Color PickUpFade = new(0.6f, 0.9f, 1f, 0f);
+
+    public static readonly Color EyeWhite = new(1f, 1f, 1f, 1f);
+    public static readonly Color Pupil = new(0.08f, 0.08f, 0.12f, 1f);
+    public static readonly Color Confetti = new(1f, 0.85f, 0.3f, 1f);
+    public static readonly Color ConfettiFade = new(0.4f, 0.9f, 1f, 0f);
+    public static readonly Color Star = new(1f, 1f, 0.85f, 1f);
+    public static readonly Color StarFade = new(1f, 0.9f, 0.5f, 0f);
+}

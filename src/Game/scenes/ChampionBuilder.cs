@@ -1,0 +1,101 @@
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.Rendering;
+using Bombslide.Engine.Scenes;
+using Bombslide.Engine.Tweens;
+
+/// <summary>
+/// A champion as a level holds it: a round body in its own colour with two eyes that show which way it faces,
+/// standing on its cell, with its slide, turn, bounce, pose and effects. The body node turns and bounces; the
+/// pose node inside it leans and falls.
+/// </summary>
+public static class ChampionBuilder
+{
+    public const float BodyWidth = 0.78f;
+    public const float BodyHeight = 0.74f;
+
+    /// <summary>How much lighter than its colour a champion flashes after a slide.</summary>
+    public const float BlinkLightening = 0.55f;
+
+    /// <summary>Facing of each direction of travel, as yaw in degrees (0 faces forward, away from the camera).</summary>
+    public static readonly Rotations[] Facings =
+    {
+        new(ArenaGrid.Forward, new Vector3(0f, 0f, 0f)),
+        new(ArenaGrid.Back, new Vector3(0f, 180f, 0f)),
+        new(ArenaGrid.Left, new Vector3(0f, 270f, 0f)),
+        new(ArenaGrid.Right, new Vector3(0f, 90f, 0f)),
+    };
+
+    /// <summary>Builds a champion of type T on <paramref name="cell"/> under <paramref name="parent"/>, facing forward.</summary>
+    public static T Compose<T>(World world, Node parent, string name, Vector3 cell, Color color, ArenaTemplates templates) where T : Champion, new()
+    {
+        var root = world.CreateObject(name, parent);
+        root.Tag = ObjectTags.Player;
+        root.Layer = ArenaLayers.Champions;
+        root.Node.LocalPosition = cell;
+        ArenaShapes.Collider(root, ArenaTuning.ChampionReach, trigger: true);
+
+        var body = world.CreateObject("Body", root.Node);
+        var pose = world.CreateObject("Pose", body.Node);
+        var skin = new Material(name, color) { Glossiness = 0.55f };
+        var blink = new Material(name + " Blink", Color.Lerp(color, Color.White, BlinkLightening)) { Glossiness = 0.55f, Emission = new Color(0.25f, 0.25f, 0.25f, 1f) };
+        var mesh = ArenaShapes.Shape(world, "Mesh", pose.Node, PrimitiveMesh.Sphere, skin, new Vector3(0f, BodyHeight / 2f + 0.03f, 0f), new Vector3(BodyWidth, BodyHeight, BodyWidth));
+        ComposeEyes(world, pose.Node);
+
+        var animator = root.AddComponent<Animator>();
+        var poseControl = root.AddComponent<ChampionPose>();
+        poseControl.animator = animator;
+        poseControl.pose = pose.Node;
+        poseControl.leanAngle = ArenaTuning.LeanAngle;
+        poseControl.leanTime = ArenaTuning.LeanTime;
+        poseControl.fallAngle = ArenaTuning.FallAngle;
+        poseControl.fallTime = ArenaTuning.FallTime;
+
+        var playerAnimator = root.AddComponent<PlayerAnimator>();
+        playerAnimator.animator = animator;
+
+        var movement = root.AddComponent<Movement>();
+        movement._settings = templates.Settings;
+
+        var rotator = root.AddComponent<BodyRotator>();
+        rotator.player = body.Node;
+        rotator.rotationTime = ArenaTuning.RotationTime;
+        rotator.rotateCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+        rotator.rotations.AddRange(Facings);
+
+        var bounce = root.AddComponent<PlayerBounce>();
+        bounce.player = body.Node;
+        bounce.bounceTime = ArenaTuning.BounceTime;
+        bounce.bounceNumbers = ArenaTuning.BounceNumbers;
+        bounce.targetScale = ArenaTuning.BounceScale;
+        bounce.bounceCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+
+        var vfx = root.AddComponent<PlayerVFX>();
+        ChampionEffects.Compose(world, root.Node, vfx, color);
+
+        var champion = root.AddComponent<T>();
+        champion._bombTimer = ArenaTuning.BombTimer;
+        champion._bombTemplate = templates.Bomb;
+        champion._playerAnimator = playerAnimator;
+        champion._layerMask = ArenaLayers.Movement;
+        champion._playerBounce = bounce;
+        champion._playerVFX = vfx;
+        champion._blinkDuration = ArenaTuning.BlinkDuration;
+        champion._currMesh = mesh;
+        champion._defaultMaterial = skin;
+        champion._blinkMaterial = blink;
+        champion._blinksCount = ArenaTuning.BlinksCount;
+        return champion;
+    }
+
+    private static void ComposeEyes(World world, Node pose)
+    {
+        var white = new Material("Eye", ArenaColors.EyeWhite) { Glossiness = 0.8f };
+        var pupil = new Material("Pupil", ArenaColors.Pupil) { Glossiness = 0.9f };
+        for (var side = -1; side <= 1; side += 2)
+        {
+            ArenaShapes.Shape(world, "Eye", pose, PrimitiveMesh.Sphere, white, new Vector3(side * 0.15f, 0.52f, 0.3f), new Vector3(0.2f, 0.24f, 0.16f));
+            ArenaShapes.Shape(world, "Pupil", pose, PrimitiveMesh.Sphere, pupil, new Vector3(side * 0.15f, 0.53f, 0.37f), new Vector3(0.1f, 0.13f, 0.06f));
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Bombslide.Game.Tests.Support;
+
+namespace Bombslide.Game.Tests.Arena;
+
+public class ChampionTests
+{
+    // The bot sits walled in above a wooden box; the player waits on the right.
+    private const string Bunker = """
+        #######
+        #B#...#
+        #w#...#
+        #.....#
+        #....P#
+        #######
+        """;
+
+    private static Bomb Lay(ArenaHost arena, float x, float z, int timer, int range)
+    {
+        var bomb = arena.Pools.ReuseObject(arena.Templates.Bomb, new Vector3(x, 0f, z), Quaternion.Identity)!;
+        bomb.InitBomb(timer, range);
+        return bomb;
+    }
+
+    [Fact]
+    public void ABotMetByARayDiesWhereItStandsAndTheLevelIsWonTwoSecondsLater()
+    {
+        using var arena = new ArenaHost(Bunker);
+        var ends = new List<(bool Win, float At)>();
+        arena.Game.OnLevelEnd += win => ends.Add((win, arena.Time));
+
+        // Ring 1 breaks the box, ring 2 meets the bot behind it.
+        Lay(arena, 1f, 2f, timer: 0, range: 2);
+        Assert.False(arena.Bot.IsDead);
+        Assert.True(arena.StepUntil(() => arena.Bot.IsDead, 30));
+        var died = arena.Time;
+
+        Assert.True(arena.Game.IsLevelGameOver);
+        Assert.Contains(new Vector2(1f, 4f), arena.Fires());
+        Assert.False(arena.Bot.GetComponent<Bombslide.Engine.Physics.Collider>()!.Enabled);
+        Assert.Equal(new Vector3(1f, 0f, 4f), arena.Bot.Node.Position);
+
+        Assert.True(arena.StepUntil(() => ends.Count > 0, 200));
+        Assert.True(ends[0].Win);
+        Assert.InRange(ends[0].At - died, 2f - 1e-3f, 2f + 1.5f / 60f);
+        arena.StepSeconds(1f);
+        Assert.Single(ends);
+    }
+
+    [Fact]
+    public void APlayerTouchedByFireDiesOnItsCellAndSwipesAreIgnoredUntilTheLevelIsLost()
+    {
+        using var arena = new ArenaHost(Bunker);
+        var ends = new List<bool>();
+        arena.Game.OnLevelEnd += ends.Add;
+        Lay(arena, 5f, 1f, timer: 0, range: 1);
+        arena.Step();
+
+        Assert.True(arena.Player.IsDead);
+        Assert.True(arena.Player.IsGameOver);
+        arena.Swipe(SwipeDirection.Left);
+        Assert.False(arena.Player.MoveScript.IsMoving);
+
+        arena.StepSeconds(1.9f);
+        Assert.Empty(ends);
+        arena.StepSeconds(0.2f);
+        Assert.Equal(new[] { false }, ends);
+    }
+
+    [Fact]
+    public void TheFirstDeathDecidesTheLevelAndAChampionCaughtLaterSurvivesIt()
+    {
+        using var arena = new ArenaHost(Bunker.Replace("#.....#\n#....P#", "#.....#\n#P....#", StringComparison.Ordinal));
+        var ends = new List<bool>();
+        arena.Game.OnLevelEnd += ends.Add;
+
+        // Ring 1 goes forward into the box, then back into the player; ring 2 reaches the bot.
+        Lay(arena, 1f, 2f, timer: 0, range: 2);
+        Assert.True(arena.Player.IsDead);
+        arena.StepSeconds(0.3f);
+        Assert.False(arena.Bot.IsDead);
+        Assert.True(arena.Bot.GetComponent<Bombslide.Engine.Physics.Collider>()!.Enabled);
+
+        arena.StepSeconds(2f);
+        Assert.Equal(new[] { false }, ends);
+    }
+
+    [Fact]
+    public void ABombSlotComesBackExactlyItsTimerAfterTheBombWasLaid()
+    {
+        using var arena = new ArenaHost(Bunker);
+        var player = arena.Player;
+        player.PutBomb();
+        var laid = arena.Time;
+        Assert.Equal(0, player._currentBombCount);
+
+        // No bomb left: a slide ends without one.
+        player.PutBomb();
+        Assert.Single(arena.All<Bomb>());
+
+        Assert.True(arena.StepUntil(() => player._currentBombCount == 1, 400));
+        Assert.InRange(arena.Time - laid, ArenaTuning.BombTimer - 1e-3f, ArenaTuning.BombTimer + 1.5f / 60f);
+    }
+
+    [Fact]
+    public void AnExtraBombTakenWhileEveryBombIsOutCanBeLaidAtOnce()
+    {
+        using var arena = new ArenaHost(Bunker);
+        var player = arena.Player;
+        player.PutBomb();
+        player.AddBonus(BonusType.AdditionalBomb, player.Node.Position);
+        Assert.Equal(1, player._currentBombCount);
+        Assert.Equal(2, player._bombTottalCount);
+
+        player.PutBomb();
+        Assert.Equal(2, arena.All<Bomb>().Count);
+        Assert.Equal(0, player._currentBombCount);
+    }
+
+    [Fact]
+    public void ABonusTouchedOnASlideIsTakenAndSparkles()
+    {
+        using var arena = new ArenaHost(Bunker);
+        var range = arena.Templates.RangeBonus.Instantiate(new Vector3(2f, 0f, 1f), Quaternion.Identity, arena.Bot.Node.Parent);
+        arena.Swipe(SwipeDirection.Left);
+        Assert.True(arena.StepUntil(() => !arena.Player.MoveScript.IsMoving, 120));
+
+        Assert.Equal(2, arena.Player._bangRange);
+        Assert.Empty(arena.All<Bonus>());
+        Assert.False(range.IsAlive);
+        Assert.Single(arena.All<PoolObject>().FindAll(p => p.Name == EffectTemplates.PowerUpName));
+    }
+
+    // A corridor: the bot at the top slides down as the player slides up.
+    [Fact]
+    public void TwoChampionsSlidingIntoEachOtherStopOnTheirSnappedCellsAndBothLayABomb()
+    {
+        const string Corridor = """
+            ###
+            #B#
+            #.#
+            #.#
+            #.#
+            #.#
+            #P#
+            ###
+            """;
+        using var arena = new ArenaHost(Corridor, waitForCover: false);
+        Assert.True(arena.Bot.MoveScript.IsMoving);
+        arena.Swipe(SwipeDirection.Up);
+        Assert.True(arena.StepUntil(() => !arena.Player.MoveScript.IsMoving && !arena.Bot.MoveScript.IsMoving, 120));
+
+        Assert.Equal(new Vector2(1f, 3f), ArenaHost.Cell(arena.Player));
+        Assert.Equal(new Vector2(1f, 4f), ArenaHost.Cell(arena.Bot));
+        var cells = arena.All<Bomb>().ConvertAll(b => b.Node.Position.Z);
+        cells.Sort();
+        Assert.Equal(new[] { 3f, 4f }, cells);
+    }
+}
