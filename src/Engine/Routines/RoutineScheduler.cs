@@ -1,10 +1,17 @@
+using System.Collections;
+using Bombslide.Engine.Scenes;
+
 namespace Bombslide.Engine.Routines;
 
-/// <summary>Resumes the routines whose waits have ended, once per frame, in the order they were started.</summary>
+/// <summary>
+/// Resumes the routines whose waits have ended, once per frame, in the order they were started. Ended routines
+/// hand their insides back for the next start, so starting a routine in steady state makes no garbage.
+/// </summary>
 public sealed class RoutineScheduler
 {
     private readonly World _world;
-    private readonly List<Routine> _running = new();
+    private readonly List<RoutineCore> _running = new();
+    private readonly Stack<RoutineCore> _free = new();
     private bool _resuming;
 
     internal RoutineScheduler(World world) => _world = world;
@@ -14,9 +21,9 @@ public sealed class RoutineScheduler
         get
         {
             var n = 0;
-            foreach (var r in _running)
+            for (var i = 0; i < _running.Count; i++)
             {
-                if (r.State == RoutineState.Running)
+                if (_running[i].State == RoutineState.Running)
                 {
                     n++;
                 }
@@ -26,17 +33,30 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void Start(Routine routine)
+    /// <summary>This world's timed waits, one per duration.</summary>
+    internal WaitTable Waits { get; } = new();
+
+    /// <summary>Starts a routine on an active host and runs it up to its first wait.</summary>
+    internal Routine Start(Behaviour host, IEnumerator body)
     {
-        routine.Step(_world);
-        if (routine.State == RoutineState.Running)
+        var core = _free.Count > 0 ? _free.Pop() : new RoutineCore();
+        core.Begin(host, body);
+        var handle = new Routine(core);
+
+        // Known to the host before its first step, so a body that stops its host's routines stops itself too.
+        host.TrackRoutine(core);
+        core.Step(_world);
+        if (core.State == RoutineState.Running)
         {
-            _running.Add(routine);
+            _running.Add(core);
         }
         else
         {
-            routine.Host.ForgetRoutine(routine);
+            host.ForgetRoutine(core);
+            Recycle(core);
         }
+
+        return handle;
     }
 
     /// <summary>Step 4 of the frame.</summary>
@@ -50,6 +70,8 @@ public sealed class RoutineScheduler
         _resuming = true;
         try
         {
+            var frame = _world.Clock.FrameCount;
+
             // Routines started while resuming wait at least until the next frame, so the count is fixed here.
             var count = _running.Count;
             for (var i = 0; i < count; i++)
@@ -62,11 +84,11 @@ public sealed class RoutineScheduler
 
                 if (!r.Host.IsAlive || !r.Host.Owner.ActiveInHierarchy)
                 {
-                    r.MarkStopped();
+                    r.End(RoutineState.Stopped);
                     continue;
                 }
 
-                if (r.LastResumedFrame != _world.Clock.FrameCount && r.IsReady(_world))
+                if (r.LastResumedFrame != frame && r.IsReady(_world.Clock))
                 {
                     r.Step(_world);
                 }
@@ -80,8 +102,8 @@ public sealed class RoutineScheduler
                 for (var i = 0; i < count; i++)
                 {
                     var r = _running[i];
-                    if (r.State == RoutineState.Running && r.IsWaitingOnEndedTarget && r.LastResumedFrame != _world.Clock.FrameCount
-                        && r.Host.IsAlive && r.Host.Owner.ActiveInHierarchy && r.IsReady(_world))
+                    if (r.State == RoutineState.Running && r.IsWaitingOnEndedTarget && r.LastResumedFrame != frame
+                        && r.Host.IsAlive && r.Host.Owner.ActiveInHierarchy && r.IsReady(_world.Clock))
                     {
                         r.Step(_world);
                         progressed = true;
@@ -100,6 +122,7 @@ public sealed class RoutineScheduler
                 else
                 {
                     r.Host.ForgetRoutine(r);
+                    Recycle(r);
                 }
             }
 
@@ -108,6 +131,16 @@ public sealed class RoutineScheduler
         finally
         {
             _resuming = false;
+        }
+    }
+
+    /// <summary>Called once per run, after the run has left every list: the core goes back into the pool.</summary>
+    private void Recycle(RoutineCore core)
+    {
+        core.Release();
+        if (core.CanServeAnotherRun)
+        {
+            _free.Push(core);
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Bombslide.Engine.Scenes;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
-    private List<Routine>? _routines;
+    private List<RoutineCore>? _routines;
 
     public bool Enabled
     {
@@ -47,29 +47,25 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var routine = new Routine(this, body);
         if (!IsAlive || !Owner.ActiveInHierarchy)
         {
             World.Log.Warning($"A routine cannot start on '{Owner.Name}': the object is not active.", this);
-            routine.MarkStopped();
-            return routine;
+            return new Routine(RoutineCore.NeverStarted);
         }
 
-        (_routines ??= new List<Routine>()).Add(routine);
-        World.Routines.Start(routine);
-        return routine;
+        return World.Routines.Start(this, body);
     }
 
-    /// <summary>Stops one routine; a routine that has ended, or none, is left alone.</summary>
+    /// <summary>Stops one routine, wherever it is hosted; a routine that has ended, or none, is left alone.</summary>
     public void StopRoutine(Routine? routine)
     {
-        if (routine == null || routine.State != RoutineState.Running)
+        if (routine?.Live is not { State: RoutineState.Running } core)
         {
             return;
         }
 
-        routine.MarkStopped();
-        _routines?.Remove(routine);
+        core.End(RoutineState.Stopped);
+        core.Host._routines?.Remove(core);
     }
 
     /// <summary>Stops every routine hosted on this component.</summary>
@@ -82,7 +78,7 @@ public abstract class Behaviour : Component
 
         for (var i = _routines.Count - 1; i >= 0; i--)
         {
-            _routines[i].MarkStopped();
+            _routines[i].End(RoutineState.Stopped);
         }
 
         _routines.Clear();
@@ -93,7 +89,9 @@ public abstract class Behaviour : Component
     {
     }
 
-    internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
+    internal void TrackRoutine(RoutineCore routine) => (_routines ??= new List<RoutineCore>()).Add(routine);
+
+    internal void ForgetRoutine(RoutineCore routine) => _routines?.Remove(routine);
 
     internal void RunEnabled() => OnEnabled();
 

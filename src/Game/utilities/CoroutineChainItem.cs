@@ -1,4 +1,5 @@
 using System.Collections;
+using Bombslide.Engine.Routines;
 using Bombslide.Engine.Scenes;
 
 /// <summary>
@@ -41,7 +42,7 @@ public class CoroutineChainItem : CoroutineItem
 
     private IEnumerator ChainRunner()
     {
-        yield return host.StartRoutine(routine);
+        yield return Wait.For(host.StartRoutine(routine));
         nextCoroutine?.Start();
     }
 }

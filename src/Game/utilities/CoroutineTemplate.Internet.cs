@@ -14,7 +14,7 @@ public static partial class CoroutineTemplate
     public static IEnumerator CheckInternetConnection(Action<bool> callback, float timeout = 5f, string echoServer = DefaultEchoServer)
     {
         var request = new HeadRequest(echoServer, timeout);
-        yield return Wait.For(request);
+        yield return request;
         var result = request.Succeeded;
         request.Dispose();
         callback(result);

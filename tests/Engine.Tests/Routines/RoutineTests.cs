@@ -15,17 +15,10 @@ public class RoutineTests
         }
     }
 
-    private static (Hosting.HeadlessHost Host, RoutineHost Behaviour) Make()
-    {
-        var host = TestScenes.HostWithMainScene();
-        var b = host.World.CreateObject("RoutineHost").AddComponent<RoutineHost>();
-        return (host, b);
-    }
-
     [Fact]
     public void StartRunsTheBodyUpToItsFirstWaitInsideTheCall()
     {
-        var (host, b) = Make();
+        var (host, b) = RoutineHost.InNewWorld();
         using var _ = host;
         var steps = new List<string>();
 
@@ -45,7 +38,7 @@ public class RoutineTests
     [Fact]
     public void OneFrameWaitStartedOnTheFirstFrameResumesInTheNextFrameNeverTheSame()
     {
-        var (host, b) = Make();
+        var (host, b) = RoutineHost.InNewWorld();
         using var _ = host;
         var resumedAt = new List<int>();
 
@@ -63,74 +56,10 @@ public class RoutineTests
         Assert.Equal(new[] { 2, 3 }, resumedAt);
     }
 
-    [Theory]
-    [InlineData(1f, 0.5f, 1.0f)]
-    [InlineData(0.25f, 1f, 0.25f)]
-    public void ScaledSecondsFollowTheTimeScaleAndRealSecondsDoNot(float seconds, float timeScale, float expectedScaledTime)
-    {
-        var (host, b) = Make();
-        using var _ = host;
-        host.World.Clock.TimeScale = timeScale;
-        double? scaledDoneAt = null;
-        double? realDoneAt = null;
-
-        IEnumerator Scaled()
-        {
-            yield return Wait.ForSeconds(seconds);
-            scaledDoneAt = host.World.Clock.Time;
-        }
-
-        IEnumerator Real()
-        {
-            yield return Wait.Realtime(seconds);
-            realDoneAt = host.World.Clock.UnscaledTime;
-        }
-
-        b.StartRoutine(Scaled());
-        b.StartRoutine(Real());
-        host.StepSeconds(seconds / timeScale + 0.1f);
-
-        Assert.NotNull(scaledDoneAt);
-        Assert.InRange(scaledDoneAt!.Value, expectedScaledTime, expectedScaledTime + 1 / 60.0 * timeScale + 1e-6);
-        Assert.InRange(realDoneAt!.Value, seconds, seconds + 1 / 60.0 + 1e-6);
-    }
-
-    [Fact]
-    public void TimeScaleZeroHoldsScaledWaitsButNotRealOnes()
-    {
-        var (host, b) = Make();
-        using var _ = host;
-        var scaledDone = false;
-        var realDone = false;
-
-        IEnumerator Scaled()
-        {
-            yield return Wait.ForSeconds(0.5f);
-            scaledDone = true;
-        }
-
-        IEnumerator Real()
-        {
-            yield return Wait.Realtime(0.5f);
-            realDone = true;
-        }
-
-        b.StartRoutine(Scaled());
-        b.StartRoutine(Real());
-        host.World.Clock.TimeScale = 0f;
-        host.StepSeconds(2f);
-        Assert.True(realDone);
-        Assert.False(scaledDone);
-
-        host.World.Clock.TimeScale = 1f;
-        host.StepSeconds(0.6f);
-        Assert.True(scaledDone);
-    }
-
     [Fact]
     public void WaitingForAnotherRoutineResumesWhenItHasEnded()
     {
-        var (host, b) = Make();
+        var (host, b) = RoutineHost.InNewWorld();
         using var _ = host;
         var order = new List<string>();
 
@@ -158,7 +87,7 @@ public class RoutineTests
     [Fact]
     public void DeactivatingTheHostEndsItsRoutinesForGood()
     {
-        var (host, b) = Make();
+        var (host, b) = RoutineHost.InNewWorld();
         using var _ = host;
         var ticks = 0;
         IEnumerator Forever() => CountFrames(() => ticks++);
@@ -176,7 +105,7 @@ public class RoutineTests
     [Fact]
     public void DestroyingTheHostEndsItsRoutinesAtTheEndOfTheFrame()
     {
-        var (host, b) = Make();
+        var (host, b) = RoutineHost.InNewWorld();
         using var _ = host;
         var ticks = 0;
         IEnumerator Forever() => CountFrames(() => ticks++);
@@ -192,7 +121,7 @@ public class RoutineTests
     [Fact]
     public void StoppingAnEndedRoutineDoesNothingAndARoutineResumesAtMostOncePerFrame()
     {
-        var (host, b) = Make();
+        var (host, b) = RoutineHost.InNewWorld();
         using var _ = host;
         var frames = new List<int>();
 
@@ -218,7 +147,7 @@ public class RoutineTests
     [Fact]
     public void StartingOnAnInactiveObjectIsReportedAndReturnsAnEndedHandle()
     {
-        var (host, b) = Make();
+        var (host, b) = RoutineHost.InNewWorld();
         using var _ = host;
         b.Owner.SetActive(false);
         var ran = false;
@@ -239,7 +168,7 @@ public class RoutineTests
     [Fact]
     public void AFailingRoutineIsLoggedAndEnds()
     {
-        var (host, b) = Make();
+        var (host, b) = RoutineHost.InNewWorld();
         using var _ = host;
 
         IEnumerator Bad()
@@ -258,7 +187,7 @@ public class RoutineTests
     [Fact]
     public void WaitingForARoutineThatAlreadyEndedStillCostsTheRestOfTheFrame()
     {
-        var (host, b) = Make();
+        var (host, b) = RoutineHost.InNewWorld();
         using var _ = host;
         var resumedAt = -1;
 

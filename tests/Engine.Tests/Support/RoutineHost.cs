@@ -1,4 +1,5 @@
 using System.Collections;
+using Bombslide.Engine.Hosting;
 using Bombslide.Engine.Routines;
 using Bombslide.Engine.Scenes;
 
@@ -10,6 +11,13 @@ public sealed class RoutineHost : Behaviour
     public Func<IEnumerator>? StartOnFirstFrame { get; set; }
 
     public Routine? Started { get; private set; }
+
+    /// <summary>A fresh world with an empty main scene and one of these on an object of its own.</summary>
+    public static (HeadlessHost Host, RoutineHost Behaviour) InNewWorld()
+    {
+        var host = TestScenes.HostWithMainScene();
+        return (host, host.World.CreateObject("RoutineHost").AddComponent<RoutineHost>());
+    }
 
     protected override void OnFirstFrame()
     {

@@ -1,0 +1,203 @@
+using System.Collections;
+using Bombslide.Engine.Time;
+using Bombslide.Engine.Tweens;
+
+namespace Bombslide.Engine.Routines;
+
+internal sealed partial class RoutineCore
+{
+    // Frame times add up in floats; a wait that ends a hair after a frame boundary still ends on that frame.
+    private const double TimeTolerance = 1e-6;
+
+    private WaitKind _waitKind;
+    private int _waitUntilFrame;
+    private double _waitUntilTime;
+    private IAwaitable? _waitTarget;
+    private RoutineCore? _waitRoutine;
+    private int _waitRun;
+    private Tween _waitTween;
+    private bool _warnedAboutYield;
+
+    /// <summary>Waits for another routine, an operation or a tween that has ended by now.</summary>
+    public bool IsWaitingOnEndedTarget => (_waitKind is WaitKind.Awaitable or WaitKind.Routine or WaitKind.Tween) && IsTargetDone;
+
+    private bool IsTargetDone => _waitKind switch
+    {
+        WaitKind.Awaitable => _waitTarget == null || _waitTarget.IsDone,
+        WaitKind.Routine => _waitRoutine!.StateOf(_waitRun) != RoutineState.Running,
+        WaitKind.Tween => !_waitTween.IsPlaying,
+        _ => true,
+    };
+
+    public bool IsReady(Clock clock)
+    {
+        if (clock.FrameCount < _waitUntilFrame)
+        {
+            return false;
+        }
+
+        return _waitKind switch
+        {
+            WaitKind.Scaled => clock.Time >= _waitUntilTime - TimeTolerance,
+            WaitKind.Real => clock.UnscaledTime >= _waitUntilTime - TimeTolerance,
+            WaitKind.Frames => true,
+            _ => IsTargetDone,
+        };
+    }
+
+    /// <summary>
+    /// Runs the body up to its next wait. An enumerator it yields runs inside it, at once, as part of this routine;
+    /// when that one ends the body goes on in the same step, except when it ended without ever waiting: that still
+    /// costs the rest of the frame, so a loop of empty steps cannot lock the frame up.
+    /// </summary>
+    public void Step(World world)
+    {
+        var clock = world.Clock;
+        LastResumedFrame = clock.FrameCount;
+        var justPushed = false;
+        while (true)
+        {
+            var body = _depth > 0 ? _nested[_depth - 1]! : _body!;
+            bool moved;
+            object? yielded;
+            try
+            {
+                moved = body.MoveNext();
+                yielded = moved ? body.Current : null;
+            }
+            catch (Exception e)
+            {
+                End(RoutineState.Finished);
+                world.Log.Exception(e, Host);
+                return;
+            }
+
+            if (State != RoutineState.Running)
+            {
+                // The body stopped its own routine, or switched its host off.
+                return;
+            }
+
+            if (!moved)
+            {
+                if (_depth == 0)
+                {
+                    End(RoutineState.Finished);
+                    return;
+                }
+
+                _nested[--_depth] = null;
+                if (justPushed)
+                {
+                    WaitFrames(clock, 1);
+                    return;
+                }
+
+                continue;
+            }
+
+            if (yielded is IEnumerator nested)
+            {
+                Push(nested);
+                justPushed = true;
+                continue;
+            }
+
+            SetWait(world, yielded);
+            return;
+        }
+    }
+
+    private void SetWait(World world, object? yielded)
+    {
+        var clock = world.Clock;
+        ClearWait();
+        _waitUntilFrame = clock.FrameCount + 1;
+        switch (yielded)
+        {
+            case null:
+                break;
+            case Wait w:
+                SetWait(clock, w);
+                break;
+            case Routine r:
+                WaitForRoutine(r);
+                break;
+            case Tween t:
+                WaitForTween(t);
+                break;
+            case Sequence s:
+                WaitForTween(s);
+                break;
+            case IAwaitable awaitable:
+                _waitKind = WaitKind.Awaitable;
+                _waitTarget = awaitable;
+                break;
+            default:
+                WarnOnce(world, yielded);
+                break;
+        }
+    }
+
+    private void SetWait(Clock clock, Wait w)
+    {
+        _waitKind = w.Kind;
+        switch (w.Kind)
+        {
+            case WaitKind.Frames:
+                WaitFrames(clock, w.Frames);
+                break;
+            case WaitKind.Scaled:
+                _waitUntilTime = clock.Time + w.Seconds;
+                break;
+            case WaitKind.Real:
+                _waitUntilTime = clock.UnscaledTime + w.Seconds;
+                break;
+            case WaitKind.Awaitable:
+                _waitTarget = w.Target;
+                break;
+            case WaitKind.Routine:
+                _waitRoutine = w.Routine;
+                _waitRun = w.Run;
+                break;
+            case WaitKind.Tween:
+                _waitTween = w.Tween;
+                break;
+        }
+    }
+
+    private void WaitFrames(Clock clock, int frames)
+    {
+        _waitKind = WaitKind.Frames;
+        _waitUntilFrame = clock.FrameCount + Math.Max(1, frames);
+    }
+
+    private void WaitForRoutine(Routine routine)
+    {
+        if (routine.Live is { } core)
+        {
+            _waitKind = WaitKind.Routine;
+            _waitRoutine = core;
+            _waitRun = core.Run;
+        }
+    }
+
+    private void WaitForTween(Tween tween)
+    {
+        _waitKind = WaitKind.Tween;
+        _waitTween = tween;
+    }
+
+    private void WarnOnce(World world, object yielded)
+    {
+        if (_warnedAboutYield)
+        {
+            return;
+        }
+
+        _warnedAboutYield = true;
+        world.Log.Warning(
+            $"A routine on '{Host.Owner.Name}' yielded a {yielded.GetType().Name}, which is nothing it can wait for; it waits one frame each time.",
+            Host);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using Bombslide.Engine.Routines;
+using Bombslide.Engine.Tests.Support;
+
+namespace Bombslide.Engine.Tests.Routines;
+
+public class RoutineHandleTests
+{
+    // More runs than a routine's insides keep the news of, so some of them have retired on the way.
+    private const int ManyRuns = 3000;
+
+    private static IEnumerator EndsAtOnce()
+    {
+        yield break;
+    }
+
+    private static IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void AnOldHandleNeverStopsTheRunThatReusedItsRoutine()
+    {
+        var (host, b) = RoutineHost.InNewWorld();
+        using var _ = host;
+        var ended = b.StartRoutine(EndsAtOnce());
+        var running = b.StartRoutine(Forever());
+
+        ended.Stop();
+        b.StopRoutine(ended);
+        host.Step(2);
+
+        Assert.Equal(RoutineState.Finished, ended.State);
+        Assert.Equal(RoutineState.Running, running.State);
+        Assert.NotEqual(ended, running);
+    }
+
+    [Fact]
+    public void AHandleKeepsTellingHowItsRunEndedWhileManyLaterRunsComeAndGo()
+    {
+        var (host, b) = RoutineHost.InNewWorld();
+        using var _ = host;
+        var finished = b.StartRoutine(EndsAtOnce());
+        var stopped = b.StartRoutine(Forever());
+        stopped.Stop();
+        host.Step();
+
+        // One after another, so the same insides serve run after run, half of them stopped.
+        var laterStopped = new List<Routine>();
+        var laterFinished = new List<Routine>();
+        for (var i = 0; i < ManyRuns; i++)
+        {
+            if (i % 2 == 0)
+            {
+                var r = b.StartRoutine(Forever());
+                r.Stop();
+                laterStopped.Add(r);
+            }
+            else
+            {
+                laterFinished.Add(b.StartRoutine(EndsAtOnce()));
+            }
+
+            host.Step();
+        }
+
+        Assert.Equal(RoutineState.Finished, finished.State);
+        Assert.Equal(RoutineState.Stopped, stopped.State);
+        Assert.All(laterStopped, r => Assert.Equal(RoutineState.Stopped, r.State));
+        Assert.All(laterFinished, r => Assert.Equal(RoutineState.Finished, r.State));
+    }
+
+    [Fact]
+    public void NoHandleAtAllCountsAsEndedAndStoppingItDoesNothing()
+    {
+        var (host, b) = RoutineHost.InNewWorld();
+        using var _ = host;
+        var running = b.StartRoutine(Forever());
+        var none = default(Routine);
+
+        none.Stop();
+        b.StopRoutine(none);
+        host.Step();
+
+        Assert.True(none.IsDone);
+        Assert.Equal(RoutineState.Running, running.State);
+        Assert.Equal(1, host.World.Routines.RunningCount);
+    }
+}
