@@ -106,6 +106,9 @@ public sealed class World
 
     public PointerEventSystem Pointer { get; }
 
+    /// <summary>State that static facades and singleton slots keep for this world alone.</summary>
+    public WorldServices Services { get; } = new();
+
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>The scene being composed, if any: new objects go there instead of the active scene.</summary>

@@ -18,8 +18,8 @@ public static class AnalyticsHelper
     /// <summary>A start was reported and neither a completion nor a failure since (this run only).</summary>
     internal static bool levelWasStarted
     {
-        get => WorldState<RunState>.Of(World.Current).LevelWasStarted;
-        private set => WorldState<RunState>.Of(World.Current).LevelWasStarted = value;
+        get => World.Current.Services.GetOrAdd<RunState>().LevelWasStarted;
+        private set => World.Current.Services.GetOrAdd<RunState>().LevelWasStarted = value;
     }
 
     public static void Init()

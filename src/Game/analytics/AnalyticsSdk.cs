@@ -30,7 +30,7 @@ public sealed class AnalyticsSdk
     /// <summary>The size past which the file starts afresh; tests make it small.</summary>
     internal long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
 
-    public static AnalyticsSdk Of(World world) => WorldState<AnalyticsSdk>.Of(world);
+    public static AnalyticsSdk Of(World world) => world.Services.GetOrAdd<AnalyticsSdk>();
 
     public static void Initialize()
     {

@@ -15,7 +15,7 @@ public sealed class SocialSdk
     /// <summary>App launches reported so far.</summary>
     public int Activations { get; private set; }
 
-    public static SocialSdk Of(World world) => WorldState<SocialSdk>.Of(world);
+    public static SocialSdk Of(World world) => world.Services.GetOrAdd<SocialSdk>();
 
     public void Initialize(World world, Action? onInitComplete, Action<bool>? onGameShown)
     {

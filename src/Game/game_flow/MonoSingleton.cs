@@ -3,13 +3,11 @@ using Bombslide.Engine.Scenes;
 
 /// <summary>
 /// Base of every scene singleton: one live component per concrete type, reachable through <see cref="Instance"/>.
-/// The slot is static, but an instance that belongs to another world than the one running on this thread counts
-/// as absent, so two games (two test hosts, say) never see each other's singletons.
+/// The slot belongs to the world running on this thread, so two games (two test hosts side by side, say) never
+/// see each other's singletons.
 /// </summary>
 public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
 {
-    private static T? instance;
-
     /// <summary>
     /// The registered instance, searched for in the loaded scenes when the slot is empty. When there is none the
     /// error is logged and null comes back: callers are not expected to test for it.
@@ -19,19 +17,20 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
         get
         {
             var world = World.CurrentOrNull;
-            var held = instance;
-            if (held.Exists() && (world == null || ReferenceEquals(held!.World, world)))
-            {
-                return held!;
-            }
-
             if (world == null)
             {
                 return null!;
             }
 
+            var slot = world.Services.GetOrAdd<Slot>();
+            var held = slot.Held;
+            if (held.Exists())
+            {
+                return held!;
+            }
+
             held = world.FindFirstOfType<T>();
-            instance = held;
+            slot.Held = held;
             if (held == null)
             {
                 world.Log.Error(typeof(T).FullName + " MonoSingleton is null");
@@ -44,12 +43,15 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
     /// <summary>The first one created keeps the slot; a later one is neither registered nor destroyed.</summary>
     protected override void OnCreated()
     {
-        var held = instance;
-        if (held.Exists() && ReferenceEquals(held!.World, World))
+        var slot = World.Services.GetOrAdd<Slot>();
+        if (!slot.Held.Exists())
         {
-            return;
+            slot.Held = (T)this;
         }
+    }
 
-        instance = (T)this;
+    private sealed class Slot
+    {
+        public T? Held;
     }
 }

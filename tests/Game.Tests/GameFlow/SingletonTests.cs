@@ -60,6 +60,25 @@ public class SingletonTests
     }
 
     [Fact]
+    public void AnotherWorldRegisteringItsOwnLeavesThisWorldsRegisteredInstanceInPlace()
+    {
+        using var mine = new TestScene();
+        var first = mine.Add<Counter>("First");
+        mine.Add<Counter>("Second");
+        first.Enabled = false;
+
+        using (var other = new TestScene())
+        {
+            var theirs = other.Add<Counter>();
+            Assert.Same(theirs, Counter.Instance);
+        }
+
+        // Only the slot remembers the first one: a search would find the second, the one still enabled.
+        mine.World.MakeCurrent();
+        Assert.Same(first, Counter.Instance);
+    }
+
+    [Fact]
     public void TheCacheLooksUpAPresentTypeOnceAndAnAbsentOneEveryTime()
     {
         using var scene = new TestScene();
