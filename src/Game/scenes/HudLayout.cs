@@ -55,6 +55,11 @@ public sealed class HudLayout : Behaviour
             slot.node.Pivot = anchor;
             slot.node.AnchoredPosition = position;
             slot.node.LocalScale = new Vector3(scale, scale, 1f);
+            var shape = IsLandscape ? slot.landscapeSize : slot.portraitSize;
+            if (shape != Vector2.Zero)
+            {
+                slot.node.SizeDelta = shape;
+            }
         }
     }
 }

@@ -13,6 +13,10 @@ public static partial class MainSceneUi
 
     public static readonly Vector2 ProgressBandSize = new(1000f, 120f);
 
+    /// <summary>In a wide window the band closes the left column, as wide as the column's pills allow.</summary>
+    public static readonly Vector2 ProgressBandColumnSize = new(LevelPillWidth + 60f, PillHeight);
+    public const float ProgressBandColumnTop = HudMargin + 4f * (PillHeight + HudGap);
+
     /// <summary>The band's top in the tall layout: under the second row.</summary>
     public const float ProgressBandTop = SecondRowTop + PillHeight + HudGap;
 
@@ -22,6 +26,9 @@ public static partial class MainSceneUi
         AddSlot(layout, corner, TopRight, new Vector2(-HudMargin, -HudMargin), TopRight, new Vector2(-HudMargin, -HudMargin));
 
         var band = Rect(world, ProgressBandName, hud, TopCentre, Vector2.Zero, ProgressBandSize);
-        AddSlot(layout, band, TopCentre, new Vector2(0f, -ProgressBandTop), TopCentre, new Vector2(0f, -HudMargin));
+        AddSlot(layout, band, TopCentre, new Vector2(0f, -ProgressBandTop), TopLeft, new Vector2(HudMargin, -ProgressBandColumnTop));
+        var slot = layout.slots[^1];
+        slot.portraitSize = ProgressBandSize;
+        slot.landscapeSize = ProgressBandColumnSize;
     }
 }

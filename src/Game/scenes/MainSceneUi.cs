@@ -24,6 +24,7 @@ public static partial class MainSceneUi
         var holder = c.CreateObject("UI");
         var hud = CreateCanvas(world, "HudCanvas", holder.Node, HudSortOrder);
         var coins = CreateCanvas(world, "CoinsCanvas", holder.Node, CoinsSortOrder);
+        var finger = CreateCanvas(world, "FingerCanvas", holder.Node, FingerSortOrder);
         var screens = CreateCanvas(world, "ScreensCanvas", holder.Node, ScreensSortOrder);
 
         var layout = holder.AddComponent<HudLayout>();
@@ -35,6 +36,7 @@ public static partial class MainSceneUi
         menu.levelUI = ComposeLevelUI(world, hud, layout);
         menu.coinsUI = ComposeCoinsUI(world, coins, layout);
         ComposeCounters(world, hud, layout);
+        ComposeFinger(world, finger, layout);
         ComposeReservedPlaces(world, hud, layout);
 
         // The desktop has no advertisements, so the screens that offer one stay one line away.

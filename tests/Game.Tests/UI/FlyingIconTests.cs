@@ -82,4 +82,56 @@ public class FlyingIconTests
         Assert.Equal(3, maxOut);
         Assert.Empty(IconsOut(animator.target));
     }
+
+    [Theory]
+    [InlineData(540)]
+    [InlineData(1080)]
+    public void AFlightTakesAsLongOnANarrowScreenAsOnAWideOne(int width)
+    {
+        using var game = new GameHost(beforeInstall: w => w.Screen.SetSize(width, width * 16 / 9));
+        game.Step(2);
+        var animator = FireUIAnimator.Instance;
+
+        // A start point as far from the counter, in reference pixels, on either screen.
+        var coef = animator.GetScreenCoef();
+        var spawn = animator.target.Position + new Vector3(-400f * coef, -900f * coef, 0f);
+        var landed = -1;
+        var start = game.Frame;
+        animator.Animate(spawn, () => landed = game.Frame);
+        Assert.True(game.StepUntil(() => landed > 0, 600));
+
+        // The burst 0.25 s, the pause 0.08 s and the flight of about 0.6 s at 1600 reference pixels a second.
+        Assert.InRange(landed - start, 50, 62);
+    }
+
+    [Fact]
+    public void TheIconStartsItsBurstOneFrameAfterTheFirstWait()
+    {
+        using var game = new GameHost();
+        game.Step(2);
+        var animator = CoinsAnimator.Instance;
+        var spawn = new Vector3(200f, 300f, 0f);
+        var shown = -1;
+        var burst = -1;
+        var start = game.Frame;
+
+        animator.Animate(spawn, null);
+        for (var i = 0; i < 60 && burst < 0; i++)
+        {
+            game.Step();
+            var icons = IconsOut(animator.target);
+            if (icons.Count == 1 && shown < 0)
+            {
+                shown = game.Frame;
+            }
+
+            if (icons.Count == 1 && Vector3.Distance(icons[0].Node.Position, spawn) < animator.radius)
+            {
+                burst = game.Frame;
+            }
+        }
+
+        Assert.Equal(start + (int)MathF.Round(animator.delayTime * 60f), shown);
+        Assert.Equal(shown + 1, burst);
+    }
 }
