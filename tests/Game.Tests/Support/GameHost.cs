@@ -7,11 +7,11 @@ namespace Bombslide.Game.Tests.Support;
 /// <summary>The whole game on a headless host, with levels made in code; frames of 1/60 s.</summary>
 internal sealed class GameHost : IDisposable
 {
-    public GameHost(int levels = 3, Action<World>? beforeInstall = null, WorldOptions? options = null)
+    public GameHost(int levels = 3, Action<World>? beforeInstall = null, WorldOptions? options = null, string grid = TestLevels.Grid)
     {
         Host = new HeadlessHost(options);
         beforeInstall?.Invoke(World);
-        new GameContent(TestLevels.Make(levels)).Install(World);
+        new GameContent(TestLevels.Make(levels, grid)).Install(World);
     }
 
     public HeadlessHost Host { get; }

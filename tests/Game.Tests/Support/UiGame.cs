@@ -8,7 +8,10 @@ using Ostrel.UI;
 
 namespace Bombslide.Game.Tests.Support;
 
-/// <summary>The whole game headless, with short ways to reach its screens and press them through the pointer.</summary>
+/// <summary>
+/// The whole game headless, with short ways to reach its screens and press them through the pointer. Its levels
+/// are quiet (nobody can reach anybody), so only the test ends a level.
+/// </summary>
 internal sealed class UiGame : IDisposable
 {
     public UiGame(int width = 540, int height = 960, Action<World>? beforeInstall = null)
@@ -17,7 +20,7 @@ internal sealed class UiGame : IDisposable
         {
             w.Screen.SetSize(width, height);
             beforeInstall?.Invoke(w);
-        });
+        }, grid: TestLevels.QuietGrid);
         Game.World.MakeCurrent();
     }
 
