@@ -28,6 +28,12 @@ public static partial class MainSceneUi
 
     public const float FlyingIconSize = 92f;
 
+    /// <summary>One coin flies per count-up, and a count-up takes two seconds; a few cover any overlap.</summary>
+    public const int CoinIconPoolSize = 4;
+
+    /// <summary>One icon per bonus taken; a flight is under a second, so a handful cover a champion's streak.</summary>
+    public const int BonusIconPoolSize = 6;
+
     public const string StartingBombsText = "1/1";
     public const string StartingFiresText = "x1";
 
@@ -70,7 +76,7 @@ public static partial class MainSceneUi
         return level;
     }
 
-    private static CoinsUI ComposeCoinsUI(World world, RectNode canvas, HudLayout layout)
+    private static CoinsUI ComposeCoinsUI(World world, RectNode canvas, HudLayout layout, List<PoolData> pools)
     {
         var pill = Pill(world, canvas, "CoinsPill", CoinSprite, CoinColor, CoinsPillWidth);
         AddSlot(layout, pill.Holder, TopLeft, new Vector2(HudMargin, -HudMargin), TopLeft, new Vector2(HudMargin, -(HudMargin + PillHeight + HudGap)));
@@ -85,12 +91,12 @@ public static partial class MainSceneUi
         pulse.pulseDuration = CoinsPulseUI.DefaultPulseDuration;
 
         var animator = world.CreateObject("CoinsAnimator", canvas).AddComponent<CoinsAnimator>();
-        WireAnimator(animator, pill.Icon, IconTemplate(world, "FlyingCoin", CoinSprite, CoinColor));
+        WireAnimator(animator, pill.Icon, IconTemplate(world, pools, "FlyingCoin", CoinSprite, CoinColor, CoinIconPoolSize));
         animator.delayTime = CoinDelayTime;
         return coins;
     }
 
-    private static void ComposeCounters(World world, RectNode hud, HudLayout layout)
+    private static void ComposeCounters(World world, RectNode hud, HudLayout layout, List<PoolData> pools)
     {
         var bombs = Pill(world, hud, "BombsPill", BombSprite, BombIconColor, CounterPillWidth);
         AddSlot(layout, bombs.Holder, TopLeft, new Vector2(HudMargin, -SecondRowTop), TopLeft, new Vector2(HudMargin, -(HudMargin + 2f * (PillHeight + HudGap))));
@@ -105,12 +111,12 @@ public static partial class MainSceneUi
         counters._fires = fires.Text;
 
         var bombAnimator = world.CreateObject("BombUIAnimator", hud).AddComponent<BombUIAnimator>();
-        WireAnimator(bombAnimator, bombs.Icon, IconTemplate(world, "FlyingBomb", BombSprite, BombIconColor));
+        WireAnimator(bombAnimator, bombs.Icon, IconTemplate(world, pools, "FlyingBomb", BombSprite, BombIconColor, BonusIconPoolSize));
         var fireAnimator = world.CreateObject("FireUIAnimator", hud).AddComponent<FireUIAnimator>();
-        WireAnimator(fireAnimator, fires.Icon, IconTemplate(world, "FlyingFlame", FireSprite, FireIconColor));
+        WireAnimator(fireAnimator, fires.Icon, IconTemplate(world, pools, "FlyingFlame", FireSprite, FireIconColor, BonusIconPoolSize));
     }
 
-    private static void WireAnimator<T>(FlyingIconAnimator<T> animator, Node target, Template icon) where T : FlyingIconAnimator<T>
+    private static void WireAnimator<T>(FlyingIconAnimator<T> animator, Node target, Template<PoolObject> icon) where T : FlyingIconAnimator<T>
     {
         animator.target = target;
         animator.iconTemplate = icon;
@@ -123,16 +129,23 @@ public static partial class MainSceneUi
         animator.moveSpeed = IconMoveSpeed;
     }
 
-    private static Template IconTemplate(World world, string name, Sprite sprite, Color color) => new(world, w =>
+    /// <summary>A flying icon's template, and its pool in the main scene's pool list.</summary>
+    private static Template<PoolObject> IconTemplate(World world, List<PoolData> pools, string name, Sprite sprite, Color color, int poolSize)
     {
-        var obj = w.CreateObject<RectNode>(name);
-        ((RectNode)obj.Node).SizeDelta = new Vector2(FlyingIconSize, FlyingIconSize);
-        var image = obj.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return obj;
-    });
+        var template = new Template<PoolObject>(world, w =>
+        {
+            var obj = w.CreateObject<RectNode>(name);
+            ((RectNode)obj.Node).SizeDelta = new Vector2(FlyingIconSize, FlyingIconSize);
+            var image = obj.AddComponent<Image>();
+            image.Sprite = sprite;
+            image.Color = color;
+            image.RaycastTarget = false;
+            obj.AddComponent<PoolObject>();
+            return obj;
+        });
+        pools.Add(new PoolData(template, poolSize));
+        return template;
+    }
 
     /// <summary>The parts of a pill: the holder the layout moves, the bold number, and the icon flights land on.</summary>
     private readonly record struct PillParts(RectNode Holder, Label Text, Node Icon);

@@ -20,6 +20,8 @@ public static partial class MainSceneUi
 
     public static void Compose(SceneComposer c)
     {
+        // The flying icons get pools of their own in the main scene's pool list.
+        var pools = FindRoot(c.Scene, MainSceneArena.PoolsName)!.GetComponent<PoolGenerator>()!;
         var world = c.World;
         var holder = c.CreateObject("UI");
         var hud = CreateCanvas(world, "HudCanvas", holder.Node, HudSortOrder);
@@ -34,8 +36,8 @@ public static partial class MainSceneUi
         var menu = holder.AddComponent<MenuUI>();
         menu.uiHolder = holder;
         menu.levelUI = ComposeLevelUI(world, hud, layout);
-        menu.coinsUI = ComposeCoinsUI(world, coins, layout);
-        ComposeCounters(world, hud, layout);
+        menu.coinsUI = ComposeCoinsUI(world, coins, layout, pools.pools);
+        ComposeCounters(world, hud, layout, pools.pools);
         ComposeFinger(world, finger, layout);
         ComposeReservedPlaces(world, hud, layout);
 
@@ -44,6 +46,20 @@ public static partial class MainSceneUi
         menu.loseUI = ComposeLoseScreen(world, screens);
         layout.Validate();
         holder.AddComponent<LevelEndShortcut>();
+        pools.Validate();
+    }
+
+    private static SceneObject? FindRoot(Scene scene, string name)
+    {
+        for (var i = 0; i < scene.RootCount; i++)
+        {
+            if (scene.GetRoot(i).Name == name)
+            {
+                return scene.GetRoot(i);
+            }
+        }
+
+        return null;
     }
 
     private static RectNode CreateCanvas(World world, string name, Node parent, int sortOrder)

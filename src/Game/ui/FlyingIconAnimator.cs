@@ -10,7 +10,7 @@ namespace Ostrel.UI;
 /// Bursts icons out of a screen point and flies them into a HUD counter, then calls back. The coin, bomb and
 /// fire animators are this one component under three names; each is wired to its own counter and icon.
 /// Distances and speeds are reference pixels of a 1080-wide screen, scaled with the real width, so a flight
-/// takes as long on any window.
+/// takes as long on any window. The icons come from their pool and go back to it when they land.
 /// </summary>
 public abstract class FlyingIconAnimator<T> : MonoSingleton<T> where T : FlyingIconAnimator<T>
 {
@@ -20,14 +20,11 @@ public abstract class FlyingIconAnimator<T> : MonoSingleton<T> where T : FlyingI
     /// <summary>The bounce after the burst starts this large and springs back to 1.</summary>
     public const float BounceStartScale = 1.25f;
 
-    /// <summary>How many icons wait ready at start; enough for every flight the game overlaps.</summary>
-    public const int StockSize = 8;
-
     /// <summary>The counter's icon: where flights end, and the parent of the flying icons.</summary>
     public Node target = null!;
 
-    /// <summary>The icon that flies.</summary>
-    public Template iconTemplate = null!;
+    /// <summary>The icon that flies; it has a pool of its own.</summary>
+    public Template<PoolObject> iconTemplate = null!;
 
     public float radius;
     public float delayTime;
@@ -36,18 +33,6 @@ public abstract class FlyingIconAnimator<T> : MonoSingleton<T> where T : FlyingI
     public Ease popupEase = Ease.OutQuad;
     public Ease moveEase = Ease.OutQuad;
     public float moveSpeed = DefaultMoveSpeed;
-
-    private readonly Queue<SceneObject> _stock = new();
-
-    protected override void OnFirstFrame()
-    {
-        for (var i = 0; i < StockSize; i++)
-        {
-            var icon = iconTemplate.Instantiate(target);
-            icon.SetActive(false);
-            _stock.Enqueue(icon);
-        }
-    }
 
     /// <summary>One icon, on a routine of this animator.</summary>
     public void Animate(Vector3 spawnPosition, Action? onComplete) => StartRoutine(AnimateRoutine(1, spawnPosition, onComplete));
@@ -58,22 +43,22 @@ public abstract class FlyingIconAnimator<T> : MonoSingleton<T> where T : FlyingI
         var flights = new IEnumerator[Math.Max(0, count)];
         for (var i = 0; i < flights.Length; i++)
         {
-            flights[i] = ProcessCoinRoutine(TakeIcon(), spawnPosition, i + 1);
+            flights[i] = ProcessCoinRoutine(PoolManager.Instance.ReuseObject(iconTemplate, target)!, spawnPosition, i + 1);
         }
 
         yield return this.WaitAll(flights);
         onComplete?.Invoke();
     }
 
-    public IEnumerator ProcessCoinRoutine(SceneObject coin, Vector3 spawnPosition, int waitFrames)
+    public IEnumerator ProcessCoinRoutine(PoolObject coin, Vector3 spawnPosition, int waitFrames)
     {
         yield return Wait.ForFrames(waitFrames);
         yield return PopUpCoinRoutine(coin, spawnPosition);
         yield return MoveToDestinationRoutine(coin);
-        ReturnIcon(coin);
+        coin.Destroy();
     }
 
-    public IEnumerator PopUpCoinRoutine(SceneObject coin, Vector3 spawnPosition)
+    public IEnumerator PopUpCoinRoutine(PoolObject coin, Vector3 spawnPosition)
     {
         var point = World.Random.InsideUnitCircle();
         var reach = radius * GetScreenCoef();
@@ -85,7 +70,7 @@ public abstract class FlyingIconAnimator<T> : MonoSingleton<T> where T : FlyingI
         coin.Node.TweenLocalScale(1f, 2f * popUpTime).StartingFrom(new Vector3(BounceStartScale)).WithEase(Ease.OutElastic);
     }
 
-    public IEnumerator MoveToDestinationRoutine(SceneObject coin)
+    public IEnumerator MoveToDestinationRoutine(PoolObject coin)
     {
         var end = target.Position;
         var distance = Vector3.Distance(coin.Node.Position, end);
@@ -96,19 +81,4 @@ public abstract class FlyingIconAnimator<T> : MonoSingleton<T> where T : FlyingI
 
     /// <summary>Screen pixels per reference pixel: the window's width over 1080.</summary>
     public float GetScreenCoef() => World.Screen.Width / ReferenceScreenWidth;
-
-    private SceneObject TakeIcon()
-    {
-        // Only a burst larger than the stock makes one more; it stays in the stock afterwards.
-        var icon = _stock.Count > 0 ? _stock.Dequeue() : iconTemplate.Instantiate(target);
-        icon.Node.LocalScale = Vector3.One;
-        icon.SetActive(true);
-        return icon;
-    }
-
-    private void ReturnIcon(SceneObject icon)
-    {
-        icon.SetActive(false);
-        _stock.Enqueue(icon);
-    }
 }

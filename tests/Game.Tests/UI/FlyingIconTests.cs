@@ -81,6 +81,8 @@ public class FlyingIconTests
         Assert.Equal(1, calls);
         Assert.Equal(3, maxOut);
         Assert.Empty(IconsOut(animator.target));
+        var pools = PoolManager.Instance;
+        Assert.Equal(pools.SizeOf(animator.iconTemplate), pools.WaitingCount(animator.iconTemplate));
     }
 
     [Theory]
