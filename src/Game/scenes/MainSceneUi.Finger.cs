@@ -35,7 +35,8 @@ public static partial class MainSceneUi
     /// <summary>A lifted finger looks a little larger, nearer the eye.</summary>
     public const float FingerScaleModifier = 1.3f;
 
-    public const float ArrowsAlpha = 0.85f;
+    /// <summary>Opaque: the arrow is drawn in overlapping strokes, which would show through one another.</summary>
+    public const float ArrowsAlpha = 1f;
     public const Ease PutOnFingerEase = Ease.OutQuad;
     public const Ease PutOffFingerEase = Ease.InQuad;
     public const Ease ShowArrowEase = Ease.OutQuad;
