@@ -26,28 +26,48 @@ public partial class Node
     internal long PlacementStamp { get; private set; }
 
     /// <summary>
-    /// The largest placement number along the chain up to the root, and the screen's when a node on the
-    /// chain is placed by the screen: it changes whenever the world placement may have.
+    /// The largest placement number along the chain up to the root: physics files a collider again when it
+    /// changes. The screen's number is left out on purpose: a collider takes part only on an active object,
+    /// whose canvas, if it has one, has been created and draws its root a new number at every resize.
     /// </summary>
     internal long ChainPlacementStamp
     {
         get
         {
             var stamp = PlacementStamp;
-            var followsScreen = FollowsScreen;
             for (var p = _parent; p != null; p = p._parent)
             {
                 if (p.PlacementStamp > stamp)
                 {
                     stamp = p.PlacementStamp;
                 }
-
-                followsScreen |= p.FollowsScreen;
             }
 
-            if (followsScreen && _owner != null && _owner.World.Screen.PlacementStamp > stamp)
+            return stamp;
+        }
+    }
+
+    /// <summary>
+    /// The chain's number as the kept world placement sees it: with the screen's when a node on the chain is
+    /// placed by the screen, since a canvas that was never switched on (a template's, say) hears of no resize.
+    /// </summary>
+    private protected long PlacementVersion
+    {
+        get
+        {
+            var stamp = ChainPlacementStamp;
+            var screen = _owner?.World.Screen.PlacementStamp ?? 0;
+            if (screen <= stamp)
             {
-                stamp = _owner.World.Screen.PlacementStamp;
+                return stamp;
+            }
+
+            for (var p = this; p != null; p = p._parent)
+            {
+                if (p.FollowsScreen)
+                {
+                    return screen;
+                }
             }
 
             return stamp;
@@ -79,7 +99,7 @@ public partial class Node
     /// <summary>Brings the cached world placement up to date if anything on the chain changed since it was filled.</summary>
     private void RefreshWorld()
     {
-        var stamp = ChainPlacementStamp;
+        var stamp = PlacementVersion;
         if (stamp == _worldStamp)
         {
             return;
@@ -107,7 +127,7 @@ public partial class Node
 
     private void RefreshRotation()
     {
-        var stamp = ChainPlacementStamp;
+        var stamp = PlacementVersion;
         if (stamp == _rotationStamp)
         {
             return;

@@ -55,7 +55,7 @@ public partial class RectNode
     /// </summary>
     private void EnsureGeometry()
     {
-        var stamp = ChainPlacementStamp;
+        var stamp = PlacementVersion;
         if (stamp == _geometryStamp)
         {
             return;
