@@ -29,15 +29,29 @@ public sealed class Scene
 
     internal List<SceneObject> Roots => _roots;
 
+    // The object remembers which list it is in, so adding one of many roots is not a search of them all.
     internal void AddRoot(SceneObject obj)
     {
-        if (!_roots.Contains(obj))
+        if (obj.ListedAsRootIn == this)
         {
-            _roots.Add(obj);
+            return;
         }
+
+        obj.ListedAsRootIn?.RemoveRoot(obj);
+        obj.ListedAsRootIn = this;
+        _roots.Add(obj);
     }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        if (obj.ListedAsRootIn != this)
+        {
+            return;
+        }
+
+        obj.ListedAsRootIn = null;
+        _roots.Remove(obj);
+    }
 
     public override string ToString() => $"{Name} (#{BuildIndex})";
 }

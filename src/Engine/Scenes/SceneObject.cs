@@ -233,6 +233,9 @@ public sealed class SceneObject
 
     internal IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The scene whose list of roots holds this object, kept by the scene itself.</summary>
+    internal Scene? ListedAsRootIn { get; set; }
+
     internal void Reparented(Scene? oldScene, bool wasRoot)
     {
         var isRoot = Node.Parent == null;

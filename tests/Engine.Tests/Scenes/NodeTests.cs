@@ -35,6 +35,38 @@ public class NodeTests
         Assert.Same(host.World.Scenes.ActiveScene, keepWorld.Owner.Scene);
     }
 
+    [Fact]
+    public void TheScenesRootsListEachTopLevelObjectOnceAsItComesAndGoes()
+    {
+        using var host = TestScenes.HostWithMainScene();
+        var scene = host.World.Scenes.ActiveScene!;
+        var a = host.World.CreateObject("A");
+        var b = host.World.CreateObject("B");
+        Assert.Equal(new[] { "A", "B" }, RootNames(scene));
+
+        a.Node.SetParent(b.Node);
+        Assert.Equal(new[] { "B" }, RootNames(scene));
+
+        a.Node.SetParent(null);
+        b.Node.SetParent(null);
+        Assert.Equal(new[] { "B", "A" }, RootNames(scene));
+
+        a.Destroy();
+        host.Step();
+        Assert.Equal(new[] { "B" }, RootNames(scene));
+    }
+
+    private static string[] RootNames(Scene scene)
+    {
+        var names = new string[scene.RootCount];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = scene.GetRoot(i).Name;
+        }
+
+        return names;
+    }
+
     [Theory]
     [InlineData(0, 90, 0)]
     [InlineData(0, 270, 0)]
