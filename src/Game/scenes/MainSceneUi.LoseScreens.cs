@@ -13,6 +13,8 @@ public static partial class MainSceneUi
     public const string ReviveTitle = "Revive?";
     public const string ReviveCaption = "Revive";
     public const string PlayOnCaption = "Play on";
+    public const string ReviveMessage = "Carry on from where you fell, before the time runs out.";
+    public static readonly Vector2 ReviveMessagePosition = new(0f, -110f);
 
     public const float LoseIconSize = 220f;
     public static readonly Vector2 LoseIconPosition = new(0f, 170f);
@@ -71,6 +73,8 @@ public static partial class MainSceneUi
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
+
+        Text(world, "ReviveMessage", shell.Card, ReviveMessage, MessageFontSize, MutedInkColor, Centre, ReviveMessagePosition, MessageSize);
 
         var timer = shell.Root.AddComponent<ReviveTimerUI>();
         timer.timerBar = bar;

@@ -66,7 +66,9 @@ public static partial class MainSceneUi
         var backdrop = content.Owner.AddComponent<Image>();
         backdrop.Color = BackdropColor;
 
-        var card = Rect(world, name + "Card", content, Centre, CardPosition, CardSize);
+        // The card stands on a stage the HUD's layout can grow in a wide window; the card's own scale is the pop-in's.
+        var stage = Rect(world, name + "Stage", content, Centre, Vector2.Zero, CardSize);
+        var card = Rect(world, name + "Card", stage, Centre, CardPosition, CardSize);
         Raised(world, name + "CardFace", card, CardSprite, CardColor, Centre, Vector2.Zero, CardSize);
         Text(world, name + "Title", card, title, TitleFontSize, accent, Centre, TitlePosition, TitleSize);
 
@@ -77,6 +79,14 @@ public static partial class MainSceneUi
         screen.fadeTime = ScreenFadeTime;
         AddPanel(screen, card, CardDelay, CardEase);
         return new ScreenShell(root.Owner, card);
+    }
+
+    /// <summary>Lets the layout grow the screen's card with the rest of the UI in a wide window; returns the screen.</summary>
+    public static T FitToWindow<T>(HudLayout layout, T screen) where T : AnimatedPanelsScreenUI
+    {
+        var stage = screen.panels[0].elementTransform.Parent!;
+        AddSlot(layout, stage, Centre, Vector2.Zero, Centre, Vector2.Zero);
+        return screen;
     }
 
     private static void AddPanel(AnimatedPanelsScreenUI screen, Node node, float delay, Ease ease) =>

@@ -42,8 +42,8 @@ public static partial class MainSceneUi
         ComposeReservedPlaces(world, hud, layout);
 
         // The desktop has no advertisements, so the screens that offer one stay one line away.
-        menu.winUI = ComposeGetRewardWinScreen(world, screens);
-        menu.loseUI = ComposeLoseScreen(world, screens);
+        menu.winUI = FitToWindow(layout, ComposeGetRewardWinScreen(world, screens));
+        menu.loseUI = FitToWindow(layout, ComposeLoseScreen(world, screens));
         layout.Validate();
         holder.AddComponent<LevelEndShortcut>();
         pools.Validate();

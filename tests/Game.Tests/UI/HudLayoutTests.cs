@@ -5,13 +5,18 @@ namespace Bombslide.Game.Tests.UI;
 
 public class HudLayoutTests
 {
-    /// <summary>The HUD's holders, as the layout moves them, on the screen.</summary>
+    /// <summary>The HUD's holders, as the layout moves them, on the screen; the end screens' cards may stand over the arena.</summary>
     private static List<(string Name, Rect Rect)> Holders(UiGame ui)
     {
         var layout = ui.Named("UI").GetComponent<HudLayout>()!;
         var list = new List<(string, Rect)>();
         foreach (var slot in layout.slots)
         {
+            if (slot.node.Owner.Name.EndsWith("Stage", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
             list.Add((slot.node.Owner.Name, slot.node.GetScreenRect()));
         }
 
@@ -54,6 +59,22 @@ public class HudLayoutTests
         ui.PlayFirstLevel();
 
         AssertApartAndOffTheArena(ui, width, height);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void TheEndScreensCardFillsMostOfTheWindowsHeightWithoutLeavingIt(int width, int height)
+    {
+        using var ui = new UiGame(width, height);
+        ui.PlayFirstLevel();
+        ui.Game.Game.LevelEnd(true);
+        ui.Seconds(1.5f);
+
+        var card = ((RectNode)ui.Named("RewardWinScreenCardFace").Node).GetScreenRect();
+        Assert.True(card.XMin >= 0f && card.YMin >= 0f && card.XMax <= width && card.YMax <= height, $"the card {card} leaves the window");
+        Assert.True(card.Height >= 0.5f * height, $"the card {card} is small in the window");
     }
 
     [Fact]
