@@ -1,27 +1,37 @@
+using System.Collections;
 using System.Numerics;
+using Bombslide.Engine.Rendering;
+using Bombslide.Engine.Routines;
 using Bombslide.Engine.Scenes;
+using Ostrel.UI;
 
 /// <summary>
 /// The champion the person steers. Each swipe up, down, left or right turns it and slides it that way until
 /// something stops it, and it lays a bomb where it stops; a swipe during a slide is dropped, not queued.
+/// It keeps the HUD's bomb and fire counters up to date; a bonus's new count shows once its icon has flown in.
 /// </summary>
 public sealed class Player : Champion
 {
     private bool _isGameOver;
+    private Camera? _camera;
     private SwipeSystem? _swipes;
     private Action<SwipeData>? _onSwipe;
     private Action? _onStopForUIClarity;
+    private Action? _updateUI;
 
     public bool IsGameOver => _isGameOver;
 
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        _camera = Camera.Main(World);
         _swipes = SwipeSystem.Instance;
         if (_swipes != null)
         {
             _swipes.OnSwipe += _onSwipe ??= FindPosition;
         }
+
+        UpdateUI();
     }
 
     protected override void OnDisabled()
@@ -91,6 +101,36 @@ public sealed class Player : Champion
         _playerAnimator.PlayPushAnimation(false);
     }
 
+    /// <summary>Shows the bombs free now, the bombs it may have out, and its blast range.</summary>
+    public void UpdateUI() => BombsAndFireUI.Instance?.UpdateBombsAndFiresUI(_currentBombCount, _bombTottalCount, _bangRange);
+
+    /// <summary>The counts change at once; the HUD shows them when the bonus's icon lands on it.</summary>
+    public override void AddBonus(BonusType type, Vector3 position)
+    {
+        switch (type)
+        {
+            case BonusType.FireRange:
+                _bangRange++;
+                FireUIAnimator.Instance?.Animate(ScreenPoint(position), _updateUI ??= UpdateUI);
+                break;
+            case BonusType.AdditionalBomb:
+                _bombTottalCount++;
+                _currentBombCount++;
+                var bombs = BombUIAnimator.Instance;
+                bombs?.StartRoutine(bombs.AnimateRoutine(1, ScreenPoint(position), _updateUI ??= UpdateUI));
+                break;
+        }
+    }
+
+    protected override IEnumerator BombCounter()
+    {
+        _currentBombCount--;
+        UpdateUI();
+        yield return Wait.ForSeconds(_bombTimer);
+        _currentBombCount++;
+        UpdateUI();
+    }
+
     public override void Kill()
     {
         if (GameC.Instance.IsLevelGameOver)
@@ -101,5 +141,17 @@ public sealed class Player : Champion
         GameC.Instance.LevelGameOver();
         base.Kill();
         _isGameOver = true;
+    }
+
+    /// <summary>Where a point of the arena is on the screen, in pixels from the bottom left.</summary>
+    private Vector3 ScreenPoint(Vector3 position)
+    {
+        if (_camera == null || !_camera.IsAlive)
+        {
+            _camera = Camera.Main(World);
+        }
+
+        var screen = _camera?.WorldToScreenPoint(position) ?? Vector3.Zero;
+        return new Vector3(screen.X, screen.Y, 0f);
     }
 }

@@ -13,9 +13,10 @@ public static class ArenaColors
     /// <summary>The warm tint that flashes over a bomb and a hit metal box (its alpha is animated).</summary>
     public static readonly Color Flash = new(1f, 0.769f, 0.599f, 0f);
 
-    public static readonly Color FlameCore = new(1f, 0.93f, 0.45f, 1f);
-    public static readonly Color FlameEdge = new(1f, 0.3f, 0.06f, 0f);
-    public static readonly Color FlameGlow = new(1f, 0.55f, 0.15f, 0.55f);
+    public static readonly Color FlameCore = new(1f, 0.86f, 0.3f, 1f);
+    public static readonly Color FlameEdge = new(0.95f, 0.18f, 0.04f, 0f);
+    public static readonly Color FlameGlow = new(0.95f, 0.28f, 0.04f, 0.85f);
+    public static readonly Color FlameGlowLight = new(0.5f, 0.1f, 0f, 1f);
 
     public static readonly Color Splinter = new(0.72f, 0.46f, 0.22f, 1f);
     public static readonly Color SplinterFade = new(0.5f, 0.3f, 0.14f, 0f);

@@ -53,8 +53,8 @@ public static class ArenaTuning
 
     public const float LeanTime = 0.12f;
 
-    /// <summary>A dead champion falls flat on its face.</summary>
-    public const float FallAngle = 90f;
+    /// <summary>A dead champion falls flat on its side, to the screen's right.</summary>
+    public const float FallAngle = -90f;
 
     public const float FallTime = 0.6f;
 

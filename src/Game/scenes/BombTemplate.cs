@@ -18,7 +18,7 @@ public static class BombTemplate
     public const float ShellSize = 0.7f;
 
     public const float CountdownHeight = 1.25f;
-    public const float CountdownSize = 0.6f;
+    public const float CountdownSize = 0.8f;
 
     public static Template<Bomb> Create(World world, Template<FireExplosion> fire) =>
         new(world, w => Build(w, fire));

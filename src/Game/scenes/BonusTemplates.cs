@@ -43,18 +43,18 @@ public static class BonusTemplates
         if (type == BonusType.AdditionalBomb)
         {
             ArenaShapes.Shape(world, "Bomb", icon.Node, PrimitiveMesh.Sphere, new Material("Bonus Bomb", ArenaColors.BombBody) { Glossiness = 0.95f },
-                Vector3.Zero, new Vector3(0.4f));
+                Vector3.Zero, new Vector3(0.48f));
             var fuse = ArenaShapes.Shape(world, "Fuse", icon.Node, PrimitiveMesh.Cylinder, new Material("Bonus Fuse", ArenaColors.Spark) { Emission = ArenaColors.Spark },
-                new Vector3(0.05f, 0.25f, 0f), new Vector3(0.06f, 0.14f, 0.06f));
+                new Vector3(0.06f, 0.29f, 0f), new Vector3(0.07f, 0.16f, 0.07f));
             fuse.Node.LocalEulerAngles = new Vector3(0f, 0f, -25f);
         }
         else
         {
             var flame = new Material("Bonus Flame", ArenaColors.FlameIcon) { Emission = ArenaColors.FlameIcon * new Color(0.6f, 0.6f, 0.6f, 1f) };
             var tip = new Material("Bonus Flame Tip", ArenaColors.FlameIconTip) { Emission = ArenaColors.FlameIconTip * new Color(0.6f, 0.6f, 0.6f, 1f) };
-            ArenaShapes.Shape(world, "Flame", icon.Node, PrimitiveMesh.Sphere, flame, new Vector3(0f, -0.04f, 0f), new Vector3(0.38f, 0.42f, 0.38f));
-            ArenaShapes.Shape(world, "Tongue", icon.Node, PrimitiveMesh.Capsule, flame, new Vector3(0f, 0.14f, 0f), new Vector3(0.2f, 0.4f, 0.2f));
-            ArenaShapes.Shape(world, "Core", icon.Node, PrimitiveMesh.Sphere, tip, new Vector3(0f, 0f, -0.1f), new Vector3(0.22f, 0.26f, 0.22f));
+            ArenaShapes.Shape(world, "Flame", icon.Node, PrimitiveMesh.Sphere, flame, new Vector3(0f, -0.04f, 0f), new Vector3(0.46f, 0.5f, 0.46f));
+            ArenaShapes.Shape(world, "Tongue", icon.Node, PrimitiveMesh.Capsule, flame, new Vector3(0f, 0.17f, 0f), new Vector3(0.24f, 0.48f, 0.24f));
+            ArenaShapes.Shape(world, "Core", icon.Node, PrimitiveMesh.Sphere, tip, new Vector3(0f, -0.02f, -0.12f), new Vector3(0.26f, 0.3f, 0.26f));
         }
 
         var motion = root.AddComponent<BonusFloat>();

@@ -11,11 +11,24 @@ using Bombslide.Engine.Tweens;
 /// </summary>
 public static class ChampionBuilder
 {
-    public const float BodyWidth = 0.78f;
-    public const float BodyHeight = 0.74f;
+    /// <summary>An egg a little taller than wide: lying down after a death it plainly lies.</summary>
+    public const float BodyWidth = 0.74f;
+
+    public const float BodyHeight = 0.88f;
+
+    /// <summary>The body floats this much above the floor, so its outline does not cut into it.</summary>
+    public const float Lift = 0.03f;
+
+    /// <summary>The pose node's height: the body's middle.</summary>
+    public const float PoseHeight = BodyHeight / 2f + Lift;
+
+    /// <summary>The tuft on top is the body's colour, darker.</summary>
+    public const float TuftDarkening = 0.35f;
 
     /// <summary>How much lighter than its colour a champion flashes after a slide.</summary>
     public const float BlinkLightening = 0.55f;
+
+    public static readonly Vector3 StartFacing = new(0f, 180f, 0f);
 
     /// <summary>Facing of each direction of travel, as yaw in degrees (0 faces forward, away from the camera).</summary>
     public static readonly Rotations[] Facings =
@@ -35,21 +48,29 @@ public static class ChampionBuilder
         root.Node.LocalPosition = cell;
         ArenaShapes.Collider(root, ArenaTuning.ChampionReach, trigger: true);
 
+        // Each champion starts facing the camera, so its eyes greet the player.
         var body = world.CreateObject("Body", root.Node);
+        body.Node.LocalEulerAngles = StartFacing;
+        // The pose turns about the body's middle, so a fall keeps the body on its own cell.
         var pose = world.CreateObject("Pose", body.Node);
+        pose.Node.LocalPosition = new Vector3(0f, PoseHeight, 0f);
         var skin = new Material(name, color) { Glossiness = 0.55f };
         var blink = new Material(name + " Blink", Color.Lerp(color, Color.White, BlinkLightening)) { Glossiness = 0.55f, Emission = new Color(0.25f, 0.25f, 0.25f, 1f) };
-        var mesh = ArenaShapes.Shape(world, "Mesh", pose.Node, PrimitiveMesh.Sphere, skin, new Vector3(0f, BodyHeight / 2f + 0.03f, 0f), new Vector3(BodyWidth, BodyHeight, BodyWidth));
+        var mesh = ArenaShapes.Shape(world, "Mesh", pose.Node, PrimitiveMesh.Sphere, skin, new Vector3(0f, BodyHeight / 2f + Lift - PoseHeight, 0f), new Vector3(BodyWidth, BodyHeight, BodyWidth));
         ComposeEyes(world, pose.Node);
+        var tuft = new Material(name + " Tuft", Color.Lerp(color, Color.Black, TuftDarkening)) { Glossiness = 0.55f };
+        ArenaShapes.Shape(world, "Tuft", pose.Node, PrimitiveMesh.Sphere, tuft, new Vector3(0f, BodyHeight + 0.05f - PoseHeight, -0.04f), new Vector3(0.16f, 0.2f, 0.16f));
 
         var animator = root.AddComponent<Animator>();
         var poseControl = root.AddComponent<ChampionPose>();
         poseControl.animator = animator;
         poseControl.pose = pose.Node;
+        poseControl.body = body.Node;
         poseControl.leanAngle = ArenaTuning.LeanAngle;
         poseControl.leanTime = ArenaTuning.LeanTime;
         poseControl.fallAngle = ArenaTuning.FallAngle;
         poseControl.fallTime = ArenaTuning.FallTime;
+        poseControl.lyingHeight = BodyWidth / 2f + Lift;
 
         var playerAnimator = root.AddComponent<PlayerAnimator>();
         playerAnimator.animator = animator;
@@ -94,8 +115,8 @@ public static class ChampionBuilder
         var pupil = new Material("Pupil", ArenaColors.Pupil) { Glossiness = 0.9f };
         for (var side = -1; side <= 1; side += 2)
         {
-            ArenaShapes.Shape(world, "Eye", pose, PrimitiveMesh.Sphere, white, new Vector3(side * 0.15f, 0.52f, 0.3f), new Vector3(0.2f, 0.24f, 0.16f));
-            ArenaShapes.Shape(world, "Pupil", pose, PrimitiveMesh.Sphere, pupil, new Vector3(side * 0.15f, 0.53f, 0.37f), new Vector3(0.1f, 0.13f, 0.06f));
+            ArenaShapes.Shape(world, "Eye", pose, PrimitiveMesh.Sphere, white, new Vector3(side * 0.14f, 0.6f - PoseHeight, 0.29f), new Vector3(0.2f, 0.26f, 0.16f));
+            ArenaShapes.Shape(world, "Pupil", pose, PrimitiveMesh.Sphere, pupil, new Vector3(side * 0.14f, 0.61f - PoseHeight, 0.36f), new Vector3(0.1f, 0.14f, 0.06f));
         }
     }
 }

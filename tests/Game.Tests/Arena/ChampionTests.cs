@@ -5,7 +5,10 @@ namespace Bombslide.Game.Tests.Arena;
 
 public class ChampionTests
 {
-    // The bot sits walled in above a wooden box; the player waits on the right.
+    // The bot sits walled in above a wooden box; the player waits on the right. The box drops nothing, so a
+    // ring that breaks it goes on to the bot behind.
+    private const string NoDrops = "bonuses: none";
+
     private const string Bunker = """
         #######
         #B#...#
@@ -25,7 +28,7 @@ public class ChampionTests
     [Fact]
     public void ABotMetByARayDiesWhereItStandsAndTheLevelIsWonTwoSecondsLater()
     {
-        using var arena = new ArenaHost(Bunker);
+        using var arena = new ArenaHost(Bunker, NoDrops);
         var ends = new List<(bool Win, float At)>();
         arena.Game.OnLevelEnd += win => ends.Add((win, arena.Time));
 
@@ -50,7 +53,7 @@ public class ChampionTests
     [Fact]
     public void APlayerTouchedByFireDiesOnItsCellAndSwipesAreIgnoredUntilTheLevelIsLost()
     {
-        using var arena = new ArenaHost(Bunker);
+        using var arena = new ArenaHost(Bunker, NoDrops);
         var ends = new List<bool>();
         arena.Game.OnLevelEnd += ends.Add;
         Lay(arena, 5f, 1f, timer: 0, range: 1);
@@ -70,7 +73,7 @@ public class ChampionTests
     [Fact]
     public void TheFirstDeathDecidesTheLevelAndAChampionCaughtLaterSurvivesIt()
     {
-        using var arena = new ArenaHost(Bunker.Replace("#.....#\n#....P#", "#.....#\n#P....#", StringComparison.Ordinal));
+        using var arena = new ArenaHost(Bunker.Replace("#.....#\n#....P#", "#.....#\n#P....#", StringComparison.Ordinal), NoDrops);
         var ends = new List<bool>();
         arena.Game.OnLevelEnd += ends.Add;
 
@@ -88,7 +91,7 @@ public class ChampionTests
     [Fact]
     public void ABombSlotComesBackExactlyItsTimerAfterTheBombWasLaid()
     {
-        using var arena = new ArenaHost(Bunker);
+        using var arena = new ArenaHost(Bunker, NoDrops);
         var player = arena.Player;
         player.PutBomb();
         var laid = arena.Time;
@@ -105,7 +108,7 @@ public class ChampionTests
     [Fact]
     public void AnExtraBombTakenWhileEveryBombIsOutCanBeLaidAtOnce()
     {
-        using var arena = new ArenaHost(Bunker);
+        using var arena = new ArenaHost(Bunker, NoDrops);
         var player = arena.Player;
         player.PutBomb();
         player.AddBonus(BonusType.AdditionalBomb, player.Node.Position);
@@ -120,7 +123,7 @@ public class ChampionTests
     [Fact]
     public void ABonusTouchedOnASlideIsTakenAndSparkles()
     {
-        using var arena = new ArenaHost(Bunker);
+        using var arena = new ArenaHost(Bunker, NoDrops);
         var range = arena.Templates.RangeBonus.Instantiate(new Vector3(2f, 0f, 1f), Quaternion.Identity, arena.Bot.Node.Parent);
         arena.Swipe(SwipeDirection.Left);
         Assert.True(arena.StepUntil(() => !arena.Player.MoveScript.IsMoving, 120));
