@@ -20,6 +20,9 @@ public sealed class GameContent : IGameContent
     /// <summary>Levels made elsewhere (tests build their own).</summary>
     public GameContent(IReadOnlyList<LevelData> levels) => _levels = levels;
 
+    /// <summary>The cover the level changes run behind, by one of <see cref="MainSceneCovers.Names"/>.</summary>
+    public string Cover { get; init; } = MainSceneCovers.Default;
+
     public void Install(World world)
     {
         IReadOnlyList<LevelData> levels = _levels ?? LevelFolder.Read(_levelsFolder!, world.Log);
@@ -28,7 +31,7 @@ public sealed class GameContent : IGameContent
             levels = new[] { BuiltInLevels.Fallback() };
         }
 
-        world.Scenes.SetBuildList(BuildList.Create(levels));
+        world.Scenes.SetBuildList(BuildList.Create(levels, Cover));
         world.Scenes.LoadScene(0);
     }
 }

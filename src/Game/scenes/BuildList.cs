@@ -6,11 +6,12 @@ public static class BuildList
     public const string MainSceneName = "Main";
     public const string MainScenePath = "scenes/MainScene";
 
-    public static List<SceneDefinition> Create(IReadOnlyList<LevelData> levels)
+    /// <summary>The list, with the main scene running its level changes behind the named cover.</summary>
+    public static List<SceneDefinition> Create(IReadOnlyList<LevelData> levels, string cover = MainSceneCovers.Default)
     {
         var list = new List<SceneDefinition>(levels.Count + 1)
         {
-            new(MainSceneName, MainScenePath, MainScene.Compose),
+            new(MainSceneName, MainScenePath, composer => MainScene.Compose(composer, cover)),
         };
         foreach (var level in levels)
         {

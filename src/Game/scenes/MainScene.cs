@@ -2,7 +2,6 @@ using System.Numerics;
 using Bombslide.Engine;
 using Bombslide.Engine.Rendering;
 using Bombslide.Engine.Scenes;
-using Bombslide.Engine.Tweens;
 using Bombslide.Engine.UI;
 using Ostrel.SceneFaders;
 
@@ -24,13 +23,9 @@ public static class MainScene
     /// <summary>Objects made during play (dropped bonuses, say) go into the level scene and leave with it.</summary>
     public const bool ActivateNewScene = true;
 
-    /// <summary>An even fade both ways, no overshoot: alpha past 1 would only be cut off.</summary>
-    public const Ease FadeEase = Ease.InOutQuad;
 
-    public const float FadeTime = 0.5f;
-    public const string LoadingTextStr = "Loading";
-    public const float DotsSpeed = 2f;
-    public const float LoadingFontSize = 72f;
+    /// <summary>Seconds of the default cover's fades.</summary>
+    public const float FadeTime = MainSceneCovers.BlackScreenFadeTime;
 
     /// <summary>Above every other canvas.</summary>
     public const int FaderSortOrder = 1000;
@@ -42,17 +37,17 @@ public static class MainScene
     /// </summary>
     public const float CanvasMatchWidthOrHeight = 1f;
 
-    public static readonly Color CoverColor = new(0.08f, 0.09f, 0.13f, 1f);
-    public static readonly Color LoadingTextColor = new(1f, 1f, 1f, 1f);
 
-    /// <summary>Where the loading label sits on the 1080-wide reference canvas, below the centre.</summary>
-    public static readonly Vector2 LoadingTextPosition = new(0f, -160f);
-    public static readonly Vector2 LoadingTextSize = new(900f, 140f);
+    /// <summary>Nothing to see: the fader's full-screen touch catch.</summary>
+    public static readonly Color TouchCatchColor = new(0f, 0f, 0f, 0f);
 
     /// <summary>The sun high behind the camera's left shoulder, so boxes cast short shadows forward and right.</summary>
     public static readonly Vector3 LightAngles = new(55f, 25f, 0f);
 
-    public static void Compose(SceneComposer c)
+    public static void Compose(SceneComposer c) => Compose(c, MainSceneCovers.Default);
+
+    /// <summary>The main scene with the named cover (see <see cref="MainSceneCovers.Names"/>) running its level changes.</summary>
+    public static void Compose(SceneComposer c, string cover)
     {
         c.CreateObject("GameController").AddComponent<GameC>();
 
@@ -73,64 +68,26 @@ public static class MainScene
 
         MainSceneArena.Compose(c);
         MainSceneUi.Compose(c);
-        ComposeFader(c);
+        ComposeFader(c, cover);
     }
 
-    private static void ComposeFader(SceneComposer c)
+    private static void ComposeFader(SceneComposer c, string cover)
     {
         var root = c.CreateObject<RectNode>("SceneFader");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = FaderSortOrder;
         canvas.MatchWidthOrHeight = CanvasMatchWidthOrHeight;
-        Stretch(root);
+        var rect = UiPlacement.Stretch(root);
 
-        var cover = c.CreateObject<RectNode>("BlackScreen", root.Node);
-        Stretch(cover);
-        var image = cover.AddComponent<Image>();
-        image.Color = CoverColor;
+        // Not every cover spans the screen while it comes in (curtains and clouds start beyond the edges), so
+        // an invisible full-screen catch takes the touches whenever the controller blocks them.
+        root.AddComponent<Image>().Color = TouchCatchColor;
 
-        var textGroup = c.CreateObject<RectNode>("LoadingTextCanvas", cover.Node);
-        Stretch(textGroup);
-        var group = textGroup.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-
-        var textObject = c.CreateObject<RectNode>("LoadingText", textGroup.Node);
-        Place(textObject, new Vector2(0.5f, 0.5f), LoadingTextPosition, LoadingTextSize);
-        var label = textObject.AddComponent<Label>();
-        label.FontSize = LoadingFontSize;
-        label.Color = LoadingTextColor;
-        label.Bold = true;
-        label.Alignment = Alignment.Center;
-        label.Text = LoadingTextStr;
-
-        var animation = cover.AddComponent<FaderBlackScreenAnimation>();
-        animation.fadeTime = FadeTime;
-        animation.fadeEase = FadeEase;
-        animation.fadeImage = image;
-        animation.loadingTextCanvas = group;
-        animation.loadingText = label;
-        animation.loadingTextStr = LoadingTextStr;
-        animation.dotsSpeed = DotsSpeed;
+        var animation = MainSceneCovers.Compose(c, rect, cover);
 
         // The controller's canvas group comes with it and covers the whole cover's subtree.
         var fader = root.AddComponent<SceneFaderContoller>();
         fader.androidFader = animation;
         fader.iosFader = animation;
-    }
-
-    private static void Stretch(SceneObject obj)
-    {
-        var rect = (RectNode)obj.Node;
-        rect.SetAnchors(Vector2.Zero, Vector2.One);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-    }
-
-    private static void Place(SceneObject obj, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = (RectNode)obj.Node;
-        rect.SetAnchors(anchor, anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
     }
 }

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.Scenes;
+using Bombslide.Engine.Tweens;
+using Bombslide.Engine.UI;
+using Ostrel.SceneFaders;
+
+public static partial class MainSceneCovers
+{
+    /// <summary>The circles' size as laid out, in reference pixels, before any scaling.</summary>
+    public const float CircleDiameter = 200f;
+
+    /// <summary>
+    /// Scale at which a circle covers the screen: 4800 reference pixels across, more than the diagonal of any
+    /// window up to twice as wide as it is tall (the canvas keeps its height at 1920).
+    /// </summary>
+    public const float CircleCoverScale = 24f;
+
+    public const float CircleShowScaleDuration = 0.7f;
+    public const float CircleHideScaleDuration = 0.7f;
+    public const float CircleShowFadeDuration = 0.15f;
+    public const float CircleHideFadeDuration = 0.7f;
+
+    /// <summary>The halo grows ahead of the circle and flashes in and out as it goes.</summary>
+    public const float HaloShowScaleDuration = 0.45f;
+    public const float HaloShowFadeDuration = 0.45f;
+    public const float HaloHideFadeDuration = 0.3f;
+
+    /// <summary>Slow to start, quick through the middle, gentle at the end: the circle is seen growing from a dot.</summary>
+    public const Ease CircleScaleEase = Ease.InOutQuad;
+
+    /// <summary>The fade holds back, so a shrinking circle stays solid until it is small.</summary>
+    public const Ease CircleFadeEase = Ease.InQuad;
+
+    public const float CircleLogoSize = 260f;
+
+    public static readonly Sprite CircleSprite = Sprite.Circle("Circle");
+    public static readonly Sprite CircleLogoSprite = Sprite.Icon("BombLogo", "bomb");
+
+    public static readonly Color CircleColor = new(0.10f, 0.13f, 0.24f, 1f);
+    public static readonly Color CircleHaloColor = new(0.36f, 0.62f, 0.98f, 1f);
+    public static readonly Color CircleLogoColor = new(0.96f, 0.55f, 0.22f, 1f);
+
+    private static FaderCircleAnimation ComposeCircles(SceneComposer c, RectNode root)
+    {
+        var cover = CoverObject(c, root, nameof(FaderCircleAnimation));
+
+        // The halo lies under the circle: it shows only as a ring while it is ahead, and never over the cover.
+        var halo = new AnimationData
+        {
+            image = CircleImage(c, cover.Node, "Halo", CircleHaloColor),
+            showScaleSize = CircleCoverScale,
+            hideScaleSize = 0f,
+            showScaleDuration = HaloShowScaleDuration,
+            hideScaleDuration = CircleHideScaleDuration,
+            showFadeDuration = HaloShowFadeDuration,
+            hideFadeDuration = HaloHideFadeDuration,
+            showFadeOut = true,
+            scaleEase = CircleScaleEase,
+            fadeEase = CircleFadeEase,
+        };
+        var circle = new AnimationData
+        {
+            image = CircleImage(c, cover.Node, "Circle", CircleColor),
+            showScaleSize = CircleCoverScale,
+            hideScaleSize = 0f,
+            showScaleDuration = CircleShowScaleDuration,
+            hideScaleDuration = CircleHideScaleDuration,
+            showFadeDuration = CircleShowFadeDuration,
+            hideFadeDuration = CircleHideFadeDuration,
+            scaleEase = CircleScaleEase,
+            fadeEase = CircleFadeEase,
+        };
+
+        // The logo is scene data the animation only ever shrinks to nothing: the game's emblem in the middle,
+        // gone from the first covered frame on.
+        var logoObject = c.CreateObject<RectNode>("Logo", cover.Node);
+        UiPlacement.Place(logoObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CircleLogoSize, CircleLogoSize));
+        var logo = Solid(logoObject, CircleLogoColor);
+        logo.Sprite = CircleLogoSprite;
+        logo.PreserveAspect = true;
+
+        var animation = cover.AddComponent<FaderCircleAnimation>();
+        animation.animationItems = new[] { halo, circle };
+        animation.logo = logo;
+        return animation;
+    }
+
+    /// <summary>A circle at the centre, laid out at its covering scale.</summary>
+    private static Image CircleImage(SceneComposer c, Node parent, string name, Color colour)
+    {
+        var obj = c.CreateObject<RectNode>(name, parent);
+        UiPlacement.Place(obj, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CircleDiameter, CircleDiameter));
+        obj.Node.LocalScale = new Vector3(CircleCoverScale);
+        var image = Solid(obj, colour);
+        image.Sprite = CircleSprite;
+        return image;
+    }
+}
