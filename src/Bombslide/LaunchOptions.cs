@@ -40,6 +40,9 @@ public sealed class LaunchOptions
 
     public bool TestScene { get; private set; }
 
+    /// <summary>The cover's type name, one of <see cref="MainSceneCovers.Names"/>.</summary>
+    public string Cover { get; private set; } = MainSceneCovers.Default;
+
     /// <summary>The autopilot steers the player's champion and goes on from level to level.</summary>
     public bool Autoplay { get; private set; }
 
@@ -93,6 +96,20 @@ public sealed class LaunchOptions
                     }
 
                     o.DataDir = dir;
+                    break;
+                case "--cover":
+                    if (!TakeValue(args, ref i, a, out var cover, out error))
+                    {
+                        return null;
+                    }
+
+                    if (MainSceneCovers.Find(cover) is not { } found)
+                    {
+                        error = $"unknown cover \"{cover}\"; the covers are {MainSceneCovers.Describe()}";
+                        return null;
+                    }
+
+                    o.Cover = found;
                     break;
                 case "--screenshot":
                     if (!TakeValue(args, ref i, a, out var shot, out error))

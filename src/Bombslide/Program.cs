@@ -48,7 +48,7 @@ var worldOptions = new WorldOptions
     ScreenHeight = options.Height,
 };
 
-IGameContent content = options.TestScene ? new TestSceneContent() : new GameContent();
+IGameContent content = options.TestScene ? new TestSceneContent() : new GameContent { Cover = options.Cover };
 if (options.Headless)
 {
     using var headless = new HeadlessHost(worldOptions);

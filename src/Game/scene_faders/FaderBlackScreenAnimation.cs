@@ -30,29 +30,36 @@ public sealed class FaderBlackScreenAnimation : BaseSceneFaderAnimation
     private string? textsFor;
     private Action? loadingTextStep;
 
+    // The fades in progress: a new request stops them, so only the newest one reaches its end and calls back.
+    private Tween imageFade;
+    private Tween textFade;
+
     public override void Show(Action? callback)
     {
+        StopFades();
         loadingTextCanvas.Alpha = 1f;
         loadingTextStep ??= LoadingText;
-        var tween = World.Tweens.TweenAlpha(fadeImage, 1f, fadeTime).WithEase(fadeEase).WhenUpdated(loadingTextStep);
+        imageFade = World.Tweens.TweenAlpha(fadeImage, 1f, fadeTime).WithEase(fadeEase).WhenUpdated(loadingTextStep);
         if (callback != null)
         {
-            tween.WhenCompleted(callback);
+            imageFade.WhenCompleted(callback);
         }
     }
 
     public override void Hide(Action? callback)
     {
-        World.Tweens.TweenAlpha(loadingTextCanvas, 0f, fadeTime);
-        var tween = World.Tweens.TweenAlpha(fadeImage, 0f, fadeTime).WithEase(fadeEase);
+        StopFades();
+        textFade = World.Tweens.TweenAlpha(loadingTextCanvas, 0f, fadeTime);
+        imageFade = World.Tweens.TweenAlpha(fadeImage, 0f, fadeTime).WithEase(fadeEase);
         if (callback != null)
         {
-            tween.WhenCompleted(callback);
+            imageFade.WhenCompleted(callback);
         }
     }
 
     public override void ShowImmediately()
     {
+        StopFades();
         Owner.SetActive(true);
         fadeImage.Color = fadeImage.Color.WithAlpha(1f);
         loadingTextCanvas.Alpha = 1f;
@@ -60,8 +67,15 @@ public sealed class FaderBlackScreenAnimation : BaseSceneFaderAnimation
 
     public override void HideImmediately()
     {
+        StopFades();
         fadeImage.Color = fadeImage.Color.WithAlpha(0f);
         loadingTextCanvas.Alpha = 0f;
+    }
+
+    private void StopFades()
+    {
+        imageFade.Kill();
+        textFade.Kill();
     }
 
     /// <summary>The base text and 0 to 3 dots, one more every 1 / dotsSpeed seconds of game time.</summary>

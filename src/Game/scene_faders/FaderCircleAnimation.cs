@@ -19,6 +19,8 @@ public sealed class FaderCircleAnimation : BaseSceneFaderAnimation
 
     public override void Show(Action? callback)
     {
+        // An immediate hide switches the cover off; a show that followed it would grow circles nobody sees.
+        Owner.SetActive(true);
         animationSequence.Kill();
         var sequence = World.Tweens.NewSequence();
         for (var i = 0; i < animationItems.Length; i++)

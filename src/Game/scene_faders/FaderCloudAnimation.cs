@@ -76,11 +76,19 @@ public sealed class FaderCloudAnimation : BaseSceneFaderAnimation
     {
         var target = cover ? 1f : 0f;
         var longest = LongestMove;
-        World.Tweens.TweenAlpha(bgImage, target, longest);
+        var background = World.Tweens.TweenAlpha(bgImage, target, longest);
         World.Tweens.TweenAlpha(loadingText, target, longest);
         MoveAll(startLeftPartPos, cover);
         MoveAll(startRightPartPos, cover);
         yield return Wait.ForSeconds(longest);
+
+        // Tweens take their last step after the routines in a frame. No cloud moves longer than the background
+        // fades, so once that is done, everything is.
+        while (background.IsPlaying)
+        {
+            yield return Wait.NextFrame;
+        }
+
         callback?.Invoke();
     }
 

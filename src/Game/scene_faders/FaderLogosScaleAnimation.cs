@@ -60,14 +60,22 @@ public sealed class FaderLogosScaleAnimation : BaseSceneFaderAnimation
 
     private IEnumerator ScaleAll(float scale, float time, Action? callback)
     {
+        var last = default(Tween);
         for (var i = 0; i < items.Count; i++)
         {
             yield return Wait.ForSeconds(itemAnimationDelay);
             items[i].KillTweens();
-            items[i].TweenLocalScale(scale, time).WithEase(itemAnimationEase);
+            last = items[i].TweenLocalScale(scale, time).WithEase(itemAnimationEase);
         }
 
         yield return Wait.ForSeconds(time);
+
+        // Tweens take their last step after the routines in a frame: the last item is at full size one step on.
+        while (last.IsPlaying)
+        {
+            yield return Wait.NextFrame;
+        }
+
         callback?.Invoke();
     }
 }

@@ -71,13 +71,21 @@ public sealed class FaderWaveAnimation : BaseSceneFaderAnimation
 
     private IEnumerator Fill(float target, Action? callback)
     {
+        var last = default(Tween);
         for (var i = 0; i < parts.Count; i++)
         {
-            World.Tweens.TweenFill(parts[i], target, animationTime).WithEase(Ease.Linear);
+            last = World.Tweens.TweenFill(parts[i], target, animationTime).WithEase(Ease.Linear);
         }
 
         World.Tweens.TweenAlpha(loadingText, target, animationTime);
         yield return Wait.ForSeconds(animationTime);
+
+        // Tweens take their last step after the routines in a frame: the bands are full (or empty) one step on.
+        while (last.IsPlaying)
+        {
+            yield return Wait.NextFrame;
+        }
+
         callback?.Invoke();
     }
 

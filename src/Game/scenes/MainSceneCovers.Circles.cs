@@ -16,21 +16,24 @@ public static partial class MainSceneCovers
     /// </summary>
     public const float CircleCoverScale = 24f;
 
-    public const float CircleShowScaleDuration = 0.7f;
+    public const float CircleShowScaleDuration = 0.55f;
     public const float CircleHideScaleDuration = 0.7f;
     public const float CircleShowFadeDuration = 0.15f;
     public const float CircleHideFadeDuration = 0.7f;
 
     /// <summary>The halo grows ahead of the circle and flashes in and out as it goes.</summary>
-    public const float HaloShowScaleDuration = 0.45f;
-    public const float HaloShowFadeDuration = 0.45f;
+    public const float HaloShowScaleDuration = 0.35f;
+    public const float HaloShowFadeDuration = 0.35f;
     public const float HaloHideFadeDuration = 0.3f;
 
-    /// <summary>Slow to start, quick through the middle, gentle at the end: the circle is seen growing from a dot.</summary>
-    public const Ease CircleScaleEase = Ease.InOutQuad;
+    /// <summary>
+    /// Fast first: a circle bursts over the screen, and a hiding one is soon inside the screen's corners and is
+    /// seen closing in to a dot for most of its time.
+    /// </summary>
+    public const Ease CircleScaleEase = Ease.OutQuad;
 
     /// <summary>The fade holds back, so a shrinking circle stays solid until it is small.</summary>
-    public const Ease CircleFadeEase = Ease.InQuad;
+    public const Ease CircleFadeEase = Ease.InQuart;
 
     public const float CircleLogoSize = 260f;
 
@@ -72,10 +75,11 @@ public static partial class MainSceneCovers
             fadeEase = CircleFadeEase,
         };
 
-        // The logo is scene data the animation only ever shrinks to nothing: the game's emblem in the middle,
-        // gone from the first covered frame on.
+        // The animation only ever puts the logo at scale 0 (when the cover is shown at once) and never grows it,
+        // so it is laid out folded away too: the game's emblem sits in the middle, and is never seen.
         var logoObject = c.CreateObject<RectNode>("Logo", cover.Node);
         UiPlacement.Place(logoObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CircleLogoSize, CircleLogoSize));
+        logoObject.Node.LocalScale = Vector3.Zero;
         var logo = Solid(logoObject, CircleLogoColor);
         logo.Sprite = CircleLogoSprite;
         logo.PreserveAspect = true;

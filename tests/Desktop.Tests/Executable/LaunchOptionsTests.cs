@@ -59,6 +59,7 @@ public class LaunchOptionsTests
     [InlineData("--seed", "1.5", "--seed")]
     [InlineData("--colour", "red", "unknown option")]
     [InlineData("--autoplay", "--test-scene", "--autoplay")]
+    [InlineData("--cover", "curtain", "unknown cover \"curtain\"")]
     public void MistakesAreRefusedNamingTheOption(string option, string value, string expected)
     {
         var o = LaunchOptions.Parse([option, value], out var error);
@@ -68,6 +69,27 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("FaderCircleAnimation", "FaderCircleAnimation")]
+    [InlineData("circle", "FaderCircleAnimation")]
+    [InlineData("UpToDown", "FaderUpToDownAnimation")]
+    [InlineData("fadercloudanimation", "FaderCloudAnimation")]
+    public void ACoverIsNamedByItsTypeOrItsShortForm(string given, string expected)
+    {
+        Assert.Equal(expected, LaunchOptions.Parse(["--cover", given], out _)!.Cover);
+    }
+
+    [Fact]
+    public void AnUnknownCoverIsOneLineListingEveryCover()
+    {
+        LaunchOptions.Parse(["--cover", "swirl"], out var error);
+
+        Assert.DoesNotContain("\n", error!);
+        Assert.All(MainSceneCovers.Names, name => Assert.Contains(name, error));
+        Assert.Equal(MainSceneCovers.Default, LaunchOptions.Parse([], out _)!.Cover);
+    }
+
+    [Theory]
+    [InlineData("--cover")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot")]
     [InlineData("--seed")]
