@@ -33,26 +33,33 @@ public static partial class MainSceneUi
     /// <summary>The win screen the game shows: stars, the reward counting up, then continue.</summary>
     public static GetRewardWinUI ComposeGetRewardWinScreen(World world, RectNode canvas)
     {
-        var shell = Shell<GetRewardWinUI>(world, canvas, "RewardWinScreen", WinTitle, WinColor, out var screen);
-        Stars(world, screen, shell);
-        screen.score = RewardRow(world, screen, shell, "RewardWin", RewardCaption);
+        RewardWinCard<GetRewardWinUI>(world, canvas, "RewardWin", out var screen, out var score);
+        screen.score = score;
         screen.scoreAnimationDelay = EndScreenRewards.DefaultScoreAnimationDelay;
-        screen.continueButton = CardButton(world, screen, shell.Card, "RewardWinContinue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
         return screen;
     }
 
     /// <summary>The win screen with the tripled offer: continue shows only once the advertisement was watched.</summary>
     public static GetX3RewardWinUI ComposeGetX3RewardWinScreen(World world, RectNode canvas)
     {
-        var shell = Shell<GetX3RewardWinUI>(world, canvas, "X3WinScreen", WinTitle, WinColor, out var screen);
-        Stars(world, screen, shell);
-        screen.score = RewardRow(world, screen, shell, "X3Win", RewardCaption);
+        var shell = RewardWinCard<GetX3RewardWinUI>(world, canvas, "X3Win", out var screen, out var score);
+        screen.score = score;
         screen.scoreAnimationDelay = EndScreenRewards.DefaultScoreAnimationDelay;
-        screen.continueButton = CardButton(world, screen, shell.Card, "X3WinContinue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
         screen.rewardButton = CardButton(world, screen, shell.Card, "X3WinReward", TripleRewardCaption, AdvertisementSprite, OfferColor, MainButtonPosition);
         screen.noThanksButton = NoThanksButton(world, shell.Card, "X3WinNoThanks");
         screen.noThanksButtonShowDelay = BaseRewardWinUI.DefaultNoThanksButtonShowDelay;
         return screen;
+    }
+
+    /// <summary>A win card with its stars, a reward row and the continue button, as both paying win screens have.</summary>
+    private static ScreenShell RewardWinCard<T>(World world, RectNode canvas, string name, out T screen, out UILevelScore score)
+        where T : WinUI, new()
+    {
+        var shell = Shell<T>(world, canvas, name + "Screen", WinTitle, WinColor, out screen);
+        Stars(world, screen, shell);
+        score = RewardRow(world, screen, shell, name, RewardCaption);
+        screen.continueButton = CardButton(world, screen, shell.Card, name + "Continue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
+        return shell;
     }
 
     private static void Stars(World world, AnimatedPanelsScreenUI screen, ScreenShell shell)

@@ -9,4 +9,14 @@ public static class EndScreenRewards
     public const float AdvertisementReward = 200f;
 
     public const float DefaultScoreAnimationDelay = 1f;
+
+    /// <summary>
+    /// Starts a count-up on the counter and then sets what it counts to: the count-up reads the score only after
+    /// its delay, so setting it just after the start is in time.
+    /// </summary>
+    public static void CountUp(UILevelScore score, float delay, float reward)
+    {
+        score.AnimateScore(delay);
+        score.SetScore(reward);
+    }
 }

@@ -9,9 +9,6 @@ public class GetRewardWinUI : WinUI
     public override void Show()
     {
         base.Show();
-
-        // The count-up reads the score only after its delay, so setting it just after the start is in time.
-        score.AnimateScore(scoreAnimationDelay);
-        score.SetScore(EndScreenRewards.BaseReward);
+        EndScreenRewards.CountUp(score, scoreAnimationDelay, EndScreenRewards.BaseReward);
     }
 }

@@ -9,15 +9,13 @@ public class GetX3RewardWinUI : BaseRewardWinUI
     public override void Show()
     {
         base.Show();
-        score.AnimateScore(scoreAnimationDelay);
-        score.SetScore(EndScreenRewards.BaseReward);
+        EndScreenRewards.CountUp(score, scoreAnimationDelay, EndScreenRewards.BaseReward);
     }
 
     public override void OnRewardedAdShown()
     {
         base.OnRewardedAdShown();
-        score.AnimateScore(scoreAnimationDelay);
-        score.SetScore(EndScreenRewards.AdvertisementReward);
+        EndScreenRewards.CountUp(score, scoreAnimationDelay, EndScreenRewards.AdvertisementReward);
     }
 
     public override void NoThanksButtonClicked()
