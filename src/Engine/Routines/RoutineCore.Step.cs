@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Bombslide.Engine.Time;
 using Bombslide.Engine.Tweens;
 
@@ -57,24 +58,17 @@ internal sealed partial class RoutineCore
         var justPushed = false;
         while (true)
         {
-            var body = _depth > 0 ? _nested[_depth - 1]! : _body!;
-            bool moved;
-            object? yielded;
-            try
+            var moved = Advance(world, out var yielded);
+            if (State != RoutineState.Running)
             {
-                moved = body.MoveNext();
-                yielded = moved ? body.Current : null;
-            }
-            catch (Exception e)
-            {
-                End(RoutineState.Finished);
-                world.Log.Exception(e, Host);
+                // The body failed, stopped its own routine, or switched its host off.
                 return;
             }
 
-            if (State != RoutineState.Running)
+            // Waits first: they are nearly all that is ever yielded, and an exact type test is the cheapest.
+            if (yielded is Wait w)
             {
-                // The body stopped its own routine, or switched its host off.
+                SetWait(clock, w);
                 return;
             }
 
@@ -86,10 +80,10 @@ internal sealed partial class RoutineCore
                     return;
                 }
 
-                _nested[--_depth] = null;
+                _nested![--_depth] = null;
                 if (justPushed)
                 {
-                    WaitFrames(clock, 1);
+                    SetWait(world, null);
                     return;
                 }
 
@@ -108,17 +102,34 @@ internal sealed partial class RoutineCore
         }
     }
 
+    /// <summary>Moves the innermost running body on; a body that throws ends the routine, and the error is logged.</summary>
+    private bool Advance(World world, out object? yielded)
+    {
+        var body = _depth == 0 ? _body! : _nested![_depth - 1]!;
+        try
+        {
+            var moved = body.MoveNext();
+            yielded = moved ? body.Current : null;
+            return moved;
+        }
+        catch (Exception e)
+        {
+            yielded = null;
+            End(RoutineState.Finished);
+            world.Log.Exception(e, Host);
+            return false;
+        }
+    }
+
     private void SetWait(World world, object? yielded)
     {
         var clock = world.Clock;
-        ClearWait();
+        ForgetTargetIfAny();
+        _waitKind = WaitKind.Frames;
         _waitUntilFrame = clock.FrameCount + 1;
         switch (yielded)
         {
             case null:
-                break;
-            case Wait w:
-                SetWait(clock, w);
                 break;
             case Routine r:
                 WaitForRoutine(r);
@@ -139,13 +150,16 @@ internal sealed partial class RoutineCore
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void SetWait(Clock clock, Wait w)
     {
+        ForgetTargetIfAny();
+        _waitUntilFrame = clock.FrameCount + 1;
         _waitKind = w.Kind;
         switch (w.Kind)
         {
             case WaitKind.Frames:
-                WaitFrames(clock, w.Frames);
+                _waitUntilFrame = clock.FrameCount + w.Frames;
                 break;
             case WaitKind.Scaled:
                 _waitUntilTime = clock.Time + w.Seconds;
@@ -164,12 +178,6 @@ internal sealed partial class RoutineCore
                 _waitTween = w.Tween;
                 break;
         }
-    }
-
-    private void WaitFrames(Clock clock, int frames)
-    {
-        _waitKind = WaitKind.Frames;
-        _waitUntilFrame = clock.FrameCount + Math.Max(1, frames);
     }
 
     private void WaitForRoutine(Routine routine)

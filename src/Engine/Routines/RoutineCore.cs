@@ -15,9 +15,10 @@ internal sealed partial class RoutineCore
     // no "stopped" bit; otherwise it retires and a new core takes its place, so every answer stays true.
     private const int OutcomeWindow = 1024;
 
-    private readonly ulong[] _stoppedRuns = new ulong[OutcomeWindow / 64];
+    // Both made the first time they are needed, so a core that only ever runs plain routines stays small.
+    private ulong[]? _stoppedRuns;
+    private IEnumerator?[]? _nested;
     private IEnumerator? _body;
-    private IEnumerator?[] _nested = new IEnumerator?[2];
     private int _depth;
     private Wait? _completion;
 
@@ -94,7 +95,11 @@ internal sealed partial class RoutineCore
         }
 
         _body = null;
-        Array.Clear(_nested, 0, _depth);
+        if (_nested != null)
+        {
+            Array.Clear(_nested, 0, _depth);
+        }
+
         _depth = 0;
         ClearWait();
     }
@@ -104,12 +109,27 @@ internal sealed partial class RoutineCore
 
     private bool IsStoppedBit(int run)
     {
+        if (_stoppedRuns == null)
+        {
+            return false;
+        }
+
         var slot = run & (OutcomeWindow - 1);
         return (_stoppedRuns[slot >> 6] & (1UL << (slot & 63))) != 0;
     }
 
     private void SetStoppedBit(int run, bool stopped)
     {
+        if (_stoppedRuns == null)
+        {
+            if (!stopped)
+            {
+                return;
+            }
+
+            _stoppedRuns = new ulong[OutcomeWindow / 64];
+        }
+
         var slot = run & (OutcomeWindow - 1);
         var bit = 1UL << (slot & 63);
         if (stopped)
@@ -124,6 +144,7 @@ internal sealed partial class RoutineCore
 
     private void Push(IEnumerator nested)
     {
+        _nested ??= new IEnumerator?[2];
         if (_depth == _nested.Length)
         {
             Array.Resize(ref _nested, _depth * 2);
@@ -137,6 +158,19 @@ internal sealed partial class RoutineCore
         _waitKind = WaitKind.Frames;
         _waitUntilFrame = 0;
         _waitUntilTime = 0;
+        ForgetTarget();
+    }
+
+    private void ForgetTargetIfAny()
+    {
+        if (_waitKind is WaitKind.Awaitable or WaitKind.Routine or WaitKind.Tween)
+        {
+            ForgetTarget();
+        }
+    }
+
+    private void ForgetTarget()
+    {
         _waitTarget = null;
         _waitRoutine = null;
         _waitRun = 0;

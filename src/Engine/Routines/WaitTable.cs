@@ -14,19 +14,33 @@ internal sealed class WaitTable
     private readonly Dictionary<float, Wait> _real = new();
     private readonly Dictionary<int, Wait> _frames = new();
 
+    // Loops ask for the same pause over and over: the last one of each clock is kept at hand.
+    private Wait? _lastScaled;
+    private Wait? _lastReal;
+
     /// <summary>Zero, negative and NaN durations all mean "no time at all"; −0 and 0 share one wait.</summary>
     public static float Clean(float seconds) => seconds > 0f ? seconds : 0f;
 
     public Wait Scaled(float seconds)
     {
         seconds = Clean(seconds);
-        return Get(_scaled, seconds, WaitKind.Scaled, seconds, 0);
+        if (_lastScaled == null || _lastScaled.Seconds != seconds)
+        {
+            _lastScaled = Get(_scaled, seconds, WaitKind.Scaled, seconds, 0);
+        }
+
+        return _lastScaled;
     }
 
     public Wait Real(float seconds)
     {
         seconds = Clean(seconds);
-        return Get(_real, seconds, WaitKind.Real, seconds, 0);
+        if (_lastReal == null || _lastReal.Seconds != seconds)
+        {
+            _lastReal = Get(_real, seconds, WaitKind.Real, seconds, 0);
+        }
+
+        return _lastReal;
     }
 
     public Wait Frames(int frames) => Get(_frames, frames, WaitKind.Frames, 0, frames);
