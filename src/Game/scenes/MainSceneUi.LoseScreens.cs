@@ -7,7 +7,7 @@ using Ostrel.UI;
 public static partial class MainSceneUi
 {
     public const string LoseTitle = "Defeated!";
-    public const string LoseMessage = "A bot got you first. Give it another go!";
+    public const string LoseMessage = "Caught in the blast! Give it another go.";
     public const string RestartCaption = "Restart";
     public const string ConsolationCaption = "Consolation";
     public const string ReviveTitle = "Revive?";

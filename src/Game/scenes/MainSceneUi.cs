@@ -45,7 +45,6 @@ public static partial class MainSceneUi
         menu.winUI = FitToWindow(layout, ComposeGetRewardWinScreen(world, screens));
         menu.loseUI = FitToWindow(layout, ComposeLoseScreen(world, screens));
         layout.Validate();
-        holder.AddComponent<LevelEndShortcut>();
         pools.Validate();
     }
 
