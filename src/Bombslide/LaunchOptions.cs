@@ -9,8 +9,9 @@ public sealed class LaunchOptions
     public const string HelpText =
         "Usage: Bombslide [options]\n" +
         "  --help              print these options and exit\n" +
-        "  --data-dir DIR      saved data and logs (default: the local application data folder, Bombslide below it)\n" +
-        "  --window WxH        window size in pixels (default 540x960)\n" +
+        "  --data-dir DIR      saved data and logs (default: the local application data folder, Bombslide below it;\n" +
+        "                      with --headless: a fresh temporary folder)\n" +
+        "  --window WxH        window size in pixels, 64 to 16384 each (default 540x960, smaller where the screen is)\n" +
         "  --frames N          run N frames, then exit\n" +
         "  --screenshot PATH   with --frames: save the last frame as a PNG image\n" +
         "  --fixed-step        advance the clock by exactly 1/60 s a frame (repeatable runs)\n" +
@@ -26,6 +27,9 @@ public sealed class LaunchOptions
     public int Width { get; private set; } = DesktopHostOptions.DefaultWidth;
 
     public int Height { get; private set; } = DesktopHostOptions.DefaultHeight;
+
+    /// <summary>True when --window named the size; otherwise the window fits the default into the screen.</summary>
+    public bool WindowGiven { get; private set; }
 
     /// <summary>Frames to run before exiting; 0 runs until the window closes.</summary>
     public int Frames { get; private set; }
@@ -47,13 +51,11 @@ public sealed class LaunchOptions
     public bool Autoplay { get; private set; }
 
     /// <summary>The data folder to use: the one given, or the user's local application data folder.</summary>
-    public string ResolveDataDir()
-    {
-        if (!string.IsNullOrEmpty(DataDir))
-        {
-            return Path.GetFullPath(DataDir);
-        }
+    public string ResolveDataDir() => DataDir != null ? Path.GetFullPath(DataDir) : DefaultDataDir();
 
+    /// <summary>Bombslide below the user's local application data folder (XDG_DATA_HOME on Linux, LOCALAPPDATA on Windows).</summary>
+    public static string DefaultDataDir()
+    {
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root))
         {
@@ -95,6 +97,13 @@ public sealed class LaunchOptions
                         return null;
                     }
 
+                    // An empty value would quietly mean the default folder: the player's own data.
+                    if (string.IsNullOrWhiteSpace(dir))
+                    {
+                        error = "--data-dir needs a folder name (got an empty value)";
+                        return null;
+                    }
+
                     o.DataDir = dir;
                     break;
                 case "--cover":
@@ -117,6 +126,12 @@ public sealed class LaunchOptions
                         return null;
                     }
 
+                    if (string.IsNullOrWhiteSpace(shot))
+                    {
+                        error = "--screenshot needs a file name ending in .png (got an empty value)";
+                        return null;
+                    }
+
                     o.ScreenshotPath = shot;
                     break;
                 case "--window":
@@ -133,6 +148,7 @@ public sealed class LaunchOptions
 
                     o.Width = w;
                     o.Height = h;
+                    o.WindowGiven = true;
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, a, out var frames, out error))

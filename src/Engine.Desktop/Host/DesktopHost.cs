@@ -1,4 +1,5 @@
 using Bombslide.Engine.Desktop.Drawing;
+using Bombslide.Engine.Desktop.Host.X11;
 using Bombslide.Engine.Hosting;
 using Raylib_cs;
 
@@ -18,17 +19,18 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopHostOptions _options;
     private readonly InputPump _input = new();
     private readonly AudioOutput _audio = new();
-    private readonly WindowState _window;
+    private WindowState? _window;
+    private X11Session? _x11;
     private DesktopRenderer? _renderer;
     private int _appliedTargetFps = int.MinValue;
     private bool _open;
     private volatile bool _closeRequested;
+    private bool _screenshotSaved;
 
     public DesktopHost(World world, DesktopHostOptions options)
     {
         _world = world;
         _options = options;
-        _window = new WindowState(world);
     }
 
     /// <summary>Frames drawn so far.</summary>
@@ -48,14 +50,47 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetConfigFlags(flags);
         OpenWindowFrom(_world.App.DataFolder);
         _open = true;
+        WatchDisplay();
+        _window = new WindowState(_world, _x11);
+        if (_options.FitToScreen)
+        {
+            WindowPlacement.FitToMonitor(_world, _x11);
+        }
 
         // Esc belongs to the game, not to a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(160, 240);
+        Raylib.SetWindowMinSize(WindowFit.MinimumUnits * WindowFit.AspectWidth, WindowFit.MinimumUnits * WindowFit.AspectHeight);
         _world.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _audio.Open(_world);
         _renderer = new DesktopRenderer(_world);
         _world.Log.Info("Font: " + _renderer.Fonts.Source);
+    }
+
+    /// <summary>
+    /// On X11: a lost display connection saves before the process ends, and our window's mapping is
+    /// followed (hiding it on a bare X server is not reported as minimising).
+    /// </summary>
+    private void WatchDisplay()
+    {
+        _x11 = X11Session.TryOpen();
+        if (_x11 == null)
+        {
+            return;
+        }
+
+        DisplayLoss.Install(OnDisplayLost);
+        _x11.FollowOwnWindow();
+    }
+
+    /// <summary>
+    /// Runs inside libX11's report of a broken connection, on the main thread, and the process ends
+    /// right after: save, say so, and give the exit code (a stop already asked for is a clean exit).
+    /// </summary>
+    private int OnDisplayLost()
+    {
+        _world.Settings.Save();
+        _world.Log.Warning("The display connection was lost; settings saved, quitting.");
+        return _closeRequested ? 0 : 1;
     }
 
     /// <summary>
@@ -95,7 +130,10 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Runs frames until the window closes or the frame count is reached; the exit code.</summary>
+    /// <summary>
+    /// Runs frames until the window closes or the frame count is reached; the exit code: 1 when a
+    /// screenshot was asked for and not written (the window closed before its frame, or the write failed).
+    /// </summary>
     public int Run()
     {
         if (!_open)
@@ -109,6 +147,16 @@ public sealed class DesktopHost : IDisposable
             {
                 break;
             }
+        }
+
+        if (_options.ScreenshotPath != null && !_screenshotSaved)
+        {
+            if (FramesDrawn < _options.Frames)
+            {
+                _world.Log.Error($"The window closed after {FramesDrawn} of {_options.Frames} frames: no screenshot was taken.");
+            }
+
+            return 1;
         }
 
         return 0;
@@ -128,7 +176,7 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        _window.Update();
+        _window!.Update();
         _input.Pump(_world);
         var dt = _options.FixedStep ? FixedDelta : Raylib.GetFrameTime();
         if (dt <= 0f)
@@ -178,15 +226,10 @@ public sealed class DesktopHost : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir))
-        {
-            Directory.CreateDirectory(dir);
-        }
-
         var image = Raylib.LoadImageFromScreen();
         var ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
+        _screenshotSaved = ok;
         if (ok)
         {
             _world.Log.Info("Screenshot saved: " + full);
@@ -209,6 +252,7 @@ public sealed class DesktopHost : IDisposable
         _renderer?.Dispose();
         _audio.Dispose();
         Raylib.CloseWindow();
+        _x11?.Dispose();
         _open = false;
     }
 }

@@ -10,6 +10,9 @@ public sealed class DesktopHostOptions
 
     public int Height { get; set; } = DefaultHeight;
 
+    /// <summary>Shrink the window (keeping 9:16) where the size does not fit the monitor's free area.</summary>
+    public bool FitToScreen { get; set; }
+
     /// <summary>Advance the clock by exactly 1/60 s a frame instead of the real frame time.</summary>
     public bool FixedStep { get; set; }
 

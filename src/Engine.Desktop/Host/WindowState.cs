@@ -1,17 +1,27 @@
+using Bombslide.Engine.Desktop.Host.X11;
 using Raylib_cs;
 
 namespace Bombslide.Engine.Desktop.Host;
 
 /// <summary>
 /// The window's side of the screen: its size reported to the engine, F11 full screen, resolution
-/// requests from the game, and being hidden or shown (minimised or unfocused) reported as visibility.
+/// requests from the game, and being hidden or shown (minimised, unmapped or unfocused) reported as
+/// visibility.
 /// </summary>
 internal sealed class WindowState
 {
-    private readonly World _world;
-    private bool _hadFocus;
+    public const string HiddenLogLine = "The window is hidden: the game pauses.";
+    public const string ShownLogLine = "The window is shown: the game plays.";
 
-    public WindowState(World world) => _world = world;
+    private readonly World _world;
+    private readonly ShownRule _shown = new();
+    private readonly X11Session? _x11;
+
+    public WindowState(World world, X11Session? x11)
+    {
+        _world = world;
+        _x11 = x11;
+    }
 
     public void Update()
     {
@@ -45,17 +55,15 @@ internal sealed class WindowState
         _world.Screen.FullScreen = on;
     }
 
-    /// <summary>
-    /// Focus counts only once the window has had it: with no window manager (a bare X server) a window
-    /// may never be given focus, and that must not pause the game from the start.
-    /// </summary>
     private void UpdateVisibility()
     {
-        var focused = Raylib.IsWindowFocused();
-        _hadFocus |= focused;
-        _world.App.ReportVisibility(IsShown(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden(), focused, _hadFocus));
+        _x11?.Poll();
+        var hidden = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || _x11 is { Mapped: false };
+        var shown = _shown.Update(hidden, Raylib.IsWindowFocused());
+        if (shown != _world.App.IsVisible)
+        {
+            _world.Log.Info(shown ? ShownLogLine : HiddenLogLine);
+            _world.App.ReportVisibility(shown);
+        }
     }
-
-    /// <summary>Shown unless minimised, or unfocused after having had focus.</summary>
-    public static bool IsShown(bool minimised, bool focused, bool hadFocus) => !minimised && (focused || !hadFocus);
 }

@@ -92,7 +92,7 @@ public static class LevelSceneBuilder
         ApplyLook(composer.World, palette);
     }
 
-    /// <summary>Frames the whole arena, its width fitted to the screen's.</summary>
+    /// <summary>Frames the whole arena, its width fitted to the screen's, and again whenever the screen changes shape.</summary>
     private static void ComposeCamera(SceneComposer composer, SceneObject root, LevelData level, Vector3 centre, LevelLookPalette palette)
     {
         var obj = composer.CreateObject("Main Camera", root.Node);
@@ -101,17 +101,13 @@ public static class LevelSceneBuilder
         camera.FieldOfView = CameraFieldOfView;
         camera.BackgroundColor = palette.SkyHorizon;
 
-        var screen = composer.World.Screen;
-        var aspect = screen.Height > 0 ? (float)screen.Width / screen.Height : 9f / 16f;
-        var halfVertical = CameraFieldOfView * MathF.PI / 360f;
-        var halfHorizontal = MathF.Atan(MathF.Tan(halfVertical) * aspect);
-        var halfWidth = level.Width / 2f + CameraSideRoom;
-        var halfDepth = level.Height / 2f + CameraSideRoom;
-        var distance = MathF.Max(halfWidth / MathF.Tan(halfHorizontal), halfDepth / MathF.Tan(halfVertical) * 0.9f);
-
-        var pitch = CameraPitch * MathF.PI / 180f;
-        obj.Node.LocalPosition = centre + new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch)) * distance;
-        obj.Node.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
+        var framing = obj.AddComponent<ArenaCameraFraming>();
+        framing.centre = centre;
+        framing.halfWidth = level.Width / 2f + CameraSideRoom;
+        framing.halfDepth = level.Height / 2f + CameraSideRoom;
+        framing.pitch = CameraPitch;
+        framing.fieldOfView = CameraFieldOfView;
+        framing.Frame();
     }
 
     private static void ApplyLook(World world, LevelLookPalette palette)

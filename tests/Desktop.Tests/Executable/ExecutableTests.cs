@@ -9,7 +9,7 @@ namespace Bombslide.Desktop.Tests.Executable;
 /// <summary>The real executable: its command line, its headless loop and its window under a virtual display.</summary>
 public class ExecutableTests
 {
-    private static string? MissingExecutable => File.Exists(WindowRun.ExecutablePath) ? null : "the executable has not been built";
+    internal static string? MissingExecutable => File.Exists(WindowRun.ExecutablePath) ? null : "the executable has not been built";
 
     [Fact]
     public void WithoutADisplayItSaysWhatToDoInOneLineAndExitsWithTwo()

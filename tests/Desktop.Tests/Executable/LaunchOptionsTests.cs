@@ -1,6 +1,5 @@
 using Bombslide.Engine.Desktop.Host;
 
-
 namespace Bombslide.Desktop.Tests.Executable;
 
 public class LaunchOptionsTests
@@ -16,6 +15,7 @@ public class LaunchOptionsTests
         Assert.NotNull(o);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal((720, 1280), (o.Width, o.Height));
+        Assert.True(o.WindowGiven);
         Assert.Equal(30, o.Frames);
         Assert.Equal("s.png", o.ScreenshotPath);
         Assert.True(o.FixedStep);
@@ -31,6 +31,7 @@ public class LaunchOptionsTests
 
         Assert.Null(error);
         Assert.Equal((540, 960), (o!.Width, o.Height));
+        Assert.False(o.WindowGiven);
         Assert.Equal(0, o.Frames);
         Assert.False(o.FixedStep);
         Assert.Null(o.Seed);
@@ -60,6 +61,9 @@ public class LaunchOptionsTests
     [InlineData("--colour", "red", "unknown option")]
     [InlineData("--autoplay", "--test-scene", "--autoplay")]
     [InlineData("--cover", "curtain", "unknown cover \"curtain\"")]
+    [InlineData("--data-dir", "", "--data-dir")]
+    [InlineData("--data-dir", "  ", "--data-dir")]
+    [InlineData("--screenshot", "", "--screenshot")]
     public void MistakesAreRefusedNamingTheOption(string option, string value, string expected)
     {
         var o = LaunchOptions.Parse([option, value], out var error);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bombslide.Engine;
-using Bombslide.Engine.Desktop.Host;
 using Bombslide.Engine.Desktop.Post;
 using Bombslide.Engine.Desktop.Scene3D;
 using Bombslide.Engine.Hosting;
@@ -207,16 +206,5 @@ public class WorldExtractorTests
         Assert.Equal(("3", 1f, 1f), (t.Text, t.Size, t.Anchor));
         Assert.Equal(fx.ParticleCount, scene.Particles.Count);
         Assert.True(scene.Particles.Count > 0);
-    }
-
-    [Theory]
-    [InlineData(false, true, true, true)]
-    [InlineData(false, false, true, false)]
-    [InlineData(false, false, false, true)]
-    [InlineData(true, true, true, false)]
-    [InlineData(true, false, false, false)]
-    public void VisibilityFollowsMinimisingAndFocusOnceFocusWasHad(bool minimised, bool focused, bool hadFocus, bool shown)
-    {
-        Assert.Equal(shown, WindowState.IsShown(minimised, focused, hadFocus));
     }
 }

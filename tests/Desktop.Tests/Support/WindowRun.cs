@@ -90,10 +90,24 @@ internal static class WindowRun
     }
 
     /// <summary>Runs the game with its arguments under a fresh virtual display of a size that fits the window.</summary>
-    public static (int ExitCode, string Output) RunUnderXvfb(params string[] gameArgs)
+    public static (int ExitCode, string Output) RunUnderXvfb(params string[] gameArgs) => RunUnderXvfbScreen("1280x1280", gameArgs);
+
+    /// <summary>Runs the game under a fresh virtual display of the given size ("WxH").</summary>
+    public static (int ExitCode, string Output) RunUnderXvfbScreen(string screen, params string[] gameArgs)
     {
-        var args = new List<string> { "-a", "-s", "-screen 0 1280x1280x24", Dotnet, ExecutablePath };
+        var args = new List<string> { "-a", "-s", $"-screen 0 {screen}x24", Dotnet, ExecutablePath };
         args.AddRange(gameArgs);
+        return Run("xvfb-run", args);
+    }
+
+    /// <summary>
+    /// Runs a bash script under a fresh virtual display; the script gets the dotnet host, the executable
+    /// and then <paramref name="scriptArgs"/> as $1, $2, $3 ...
+    /// </summary>
+    public static (int ExitCode, string Output) RunScriptUnderXvfb(string scriptPath, params string[] scriptArgs)
+    {
+        var args = new List<string> { "-a", "-s", "-screen 0 1280x1280x24", "bash", scriptPath, Dotnet, ExecutablePath };
+        args.AddRange(scriptArgs);
         return Run("xvfb-run", args);
     }
 

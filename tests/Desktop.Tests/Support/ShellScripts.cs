@@ -1,0 +1,10 @@
+namespace Bombslide.Desktop.Tests.Support;
+
+/// <summary>Pieces of the bash scripts that drive the game from outside.</summary>
+internal static class ShellScripts
+{
+    /// <summary>wait_for TEXT FILE: waits up to 30 s for a text to appear in a file.</summary>
+    public const string WaitFor = """
+        wait_for() { for i in $(seq 1 300); do grep -q "$1" "$2" 2>/dev/null && return 0; sleep 0.1; done; return 1; }
+        """;
+}
