@@ -71,6 +71,11 @@ public static class Launcher
                 ? RunHeadless(options, worldOptions, temporary)
                 : RunWindow(options, worldOptions, screenshot);
         }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCode.Usage;
+        }
         catch (Exception e)
         {
             Report(e);
@@ -98,7 +103,6 @@ public static class Launcher
     {
         var world = new World(worldOptions);
         _world = world;
-        world.Log.Info("Data folder: " + worldOptions.DataFolder);
         using var host = new DesktopHost(world, new DesktopHostOptions
         {
             Width = options.Width,
@@ -112,6 +116,7 @@ public static class Launcher
 
         // The window first, so the content sees the real screen size when it composes its scenes.
         host.Open();
+        world.Log.Info("Data folder: " + worldOptions.DataFolder);
         Content(options).Install(world);
         var pilot = Pilot(options, world);
         var code = host.Run();

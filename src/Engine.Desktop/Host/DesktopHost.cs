@@ -48,9 +48,10 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
+        WatchDisplay();
         OpenWindowFrom(_world.App.DataFolder);
         _open = true;
-        WatchDisplay();
+        _x11?.FollowOwnWindow();
         _window = new WindowState(_world, _x11);
         if (_options.FitToScreen)
         {
@@ -67,19 +68,22 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// On X11: a lost display connection saves before the process ends, and our window's mapping is
-    /// followed (hiding it on a bare X server is not reported as minimising).
+    /// On X11, before the window opens: a display that cannot be reached is reported (the window library
+    /// would crash on it), a lost display connection will save before the process ends, and our window's
+    /// mapping can be followed (hiding it on a bare X server is not reported as minimising).
     /// </summary>
     private void WatchDisplay()
     {
-        _x11 = X11Session.TryOpen();
-        if (_x11 == null)
+        _x11 = X11Session.TryOpen(out var unreachable);
+        if (unreachable)
         {
-            return;
+            throw new WindowUnavailableException(DisplayCheck.UnreachableMessage());
         }
 
-        DisplayLoss.Install(OnDisplayLost);
-        _x11.FollowOwnWindow();
+        if (_x11 != null)
+        {
+            DisplayLoss.Install(OnDisplayLost);
+        }
     }
 
     /// <summary>

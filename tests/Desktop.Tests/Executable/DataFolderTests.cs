@@ -5,6 +5,7 @@ using Bombslide.Engine.Platform;
 namespace Bombslide.Desktop.Tests.Executable;
 
 /// <summary>Runs with the player's default data folder pointed into the test's own folder.</summary>
+[Collection(WindowCollection.Name)]
 public class DataFolderTests
 {
     private static Dictionary<string, string?> DefaultsIn(TempFolder home) => new()

@@ -7,6 +7,7 @@ using Raylib_cs;
 namespace Bombslide.Desktop.Tests.Executable;
 
 /// <summary>The real executable: its command line, its headless loop and its window under a virtual display.</summary>
+[Collection(WindowCollection.Name)]
 public class ExecutableTests
 {
     internal static string? MissingExecutable => File.Exists(WindowRun.ExecutablePath) ? null : "the executable has not been built";
@@ -25,6 +26,23 @@ public class ExecutableTests
 
         Assert.Equal(2, code);
         Assert.Equal(DisplayCheck.NoDisplayMessage, output.Trim());
+    }
+
+    [Fact]
+    public void ADisplayThatCannotBeReachedIsReportedInOneLineNotACrash()
+    {
+        if (!OperatingSystem.IsLinux() || MissingExecutable != null)
+        {
+            return;
+        }
+
+        using var data = new TempFolder();
+        var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--frames", "3", "--data-dir", data.Path],
+            new Dictionary<string, string?> { ["DISPLAY"] = ":59999", ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("DISPLAY=:59999", line);
     }
 
     [Fact]

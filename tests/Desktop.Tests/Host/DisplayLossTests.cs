@@ -5,6 +5,7 @@ using Bombslide.Engine.Platform;
 namespace Bombslide.Desktop.Tests.Host;
 
 /// <summary>The X server going away under a running game.</summary>
+[Collection(WindowCollection.Name)]
 public class DisplayLossTests
 {
     [WindowFact]

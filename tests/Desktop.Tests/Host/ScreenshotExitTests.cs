@@ -3,6 +3,7 @@ using Bombslide.Desktop.Tests.Support;
 namespace Bombslide.Desktop.Tests.Host;
 
 /// <summary>The exit code of a run whose screenshot was checked but still not written.</summary>
+[Collection(WindowCollection.Name)]
 public class ScreenshotExitTests
 {
     /// <summary>How the final screenshot can still fail after the path was checked: exit 1 either way.</summary>
@@ -14,7 +15,7 @@ public class ScreenshotExitTests
         using var data = new TempFolder();
         var shots = data.File("shots");
         var log = data.File("out.txt");
-        var frames = how == "closed early" ? "100000" : "240";
+        var frames = how == "closed early" ? "100000" : "120";
         var act = how == "closed early" ? "kill -TERM $pid" : $"rm -r \"{shots}\"";
         var script = ShellScripts.WaitFor + $$"""
 

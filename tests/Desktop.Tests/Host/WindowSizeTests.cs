@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Bombslide.Desktop.Tests.Host;
 
 /// <summary>The real window on virtual X screens of several sizes.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowSizeTests
 {
     /// <summary>The X screen, the --window option (empty for none) and the window size the run shows.</summary>

@@ -4,6 +4,7 @@ using Bombslide.Engine.Desktop.Host;
 namespace Bombslide.Desktop.Tests.Host;
 
 /// <summary>The real window hidden and shown on a bare X server.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowVisibilityTests
 {
     [WindowFact(drivesInput: true)]

@@ -26,9 +26,13 @@ internal sealed unsafe class X11Session : IDisposable
     /// <summary>Whether our window was found, so its map state is followed.</summary>
     public bool FollowsWindow => _window != 0;
 
-    /// <summary>A session on $DISPLAY, or null where there is no X server or no libX11 (Wayland, Windows).</summary>
-    public static X11Session? TryOpen()
+    /// <summary>
+    /// A session on $DISPLAY, or null where X is not in use or libX11 is missing (Wayland, Windows);
+    /// <paramref name="unreachable"/> when $DISPLAY names a server that does not let us connect.
+    /// </summary>
+    public static X11Session? TryOpen(out bool unreachable)
     {
+        unreachable = false;
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             return null;
@@ -37,7 +41,8 @@ internal sealed unsafe class X11Session : IDisposable
         try
         {
             var display = Xlib.XOpenDisplay(0);
-            return display == 0 ? null : new X11Session(display);
+            unreachable = display == 0;
+            return unreachable ? null : new X11Session(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
