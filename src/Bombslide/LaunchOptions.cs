@@ -18,6 +18,7 @@ public sealed class LaunchOptions
         "  --seed N            seed of the random source\n" +
         "  --headless          run the same loop with no window, as fast as it goes, with the fixed step\n" +
         "  --test-scene        show the window's test scene instead of the game\n" +
+        "  --cover NAME        the cover level changes run behind, e.g. circle (a wrong name lists them all)\n" +
         "  --autoplay          the autopilot plays: one line per finished level, a summary at exit\n";
 
     public bool ShowHelp { get; private set; }
