@@ -115,16 +115,12 @@ public class ExecutableTests
         using var data = new TempFolder();
         var log = data.File("out.txt");
         var button = ButtonWindowPoint(540, 960);
-        var script = $$"""
+        var script = ShellScripts.FindWindow + $$"""
+
             set -u
             "$1" "$2" --test-scene --frames 100000 --window 540x960 --data-dir "$3" > "$4" 2>&1 &
             pid=$!
-            w=""
-            for i in $(seq 1 300); do
-              w=$(xdotool search --name '^Bombslide$' 2>/dev/null | head -n 1 || true)
-              [ -n "$w" ] && break
-              sleep 0.1
-            done
+            w=$(find_window)
             if [ -z "$w" ]; then kill $pid; echo "no window"; exit 3; fi
             sleep 0.5
             # A press must last at least two frames to be seen.

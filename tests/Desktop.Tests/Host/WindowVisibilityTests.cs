@@ -12,16 +12,11 @@ public class WindowVisibilityTests
     {
         using var data = new TempFolder();
         var log = data.File("out.txt");
-        var script = ShellScripts.WaitFor + $$"""
+        var script = ShellScripts.WaitFor + ShellScripts.FindWindow + $$"""
 
             "$1" "$2" --test-scene --frames 100000 --data-dir "$3" > "$4" 2>&1 &
             pid=$!
-            w=""
-            for i in $(seq 1 300); do
-              w=$(xdotool search --name '^Bombslide$' 2>/dev/null | head -n 1 || true)
-              [ -n "$w" ] && break
-              sleep 0.1
-            done
+            w=$(find_window)
             [ -n "$w" ] || { kill $pid; echo "no window"; exit 3; }
             sleep 0.5
             xdotool windowunmap "$w"
