@@ -15,7 +15,10 @@ public sealed class Player : Champion
     private bool _isGameOver;
     private Camera? _camera;
     private SwipeSystem? _swipes;
+    private FingerUI? _finger;
     private Action<SwipeData>? _onSwipe;
+    private Action<SwipeDirection>? _onFingerSwipe;
+    private Action? _onBombButton;
     private Action? _onStopForUIClarity;
     private Action? _updateUI;
 
@@ -31,6 +34,13 @@ public sealed class Player : Champion
             _swipes.OnSwipe += _onSwipe ??= FindPosition;
         }
 
+        _finger = FingerUI.Instance;
+        if (_finger != null)
+        {
+            _finger.OnSwipeFinger += _onFingerSwipe ??= UIClarityMovement;
+            _finger.OnPutBombButtonClicked += _onBombButton ??= PutBomb;
+        }
+
         UpdateUI();
     }
 
@@ -39,6 +49,12 @@ public sealed class Player : Champion
         if (_swipes.Exists())
         {
             _swipes!.OnSwipe -= _onSwipe;
+        }
+
+        if (_finger.Exists())
+        {
+            _finger!.OnSwipeFinger -= _onFingerSwipe;
+            _finger.OnPutBombButtonClicked -= _onBombButton;
         }
     }
 
