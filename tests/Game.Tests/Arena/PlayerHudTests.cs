@@ -6,21 +6,13 @@ namespace Bombslide.Game.Tests.Arena;
 
 public class PlayerHudTests
 {
-    private const string Yard = """
-        #######
-        #B#...#
-        ###...#
-        #P....#
-        #######
-        """;
-
     private static (string Bombs, string Fires) Hud() =>
         (BombsAndFireUI.Instance._bombs.Text, BombsAndFireUI.Instance._fires.Text);
 
     [Fact]
     public void TheCountersShowTheBombsFreeAndTheRangeAndFollowEveryBombLaidAndBack()
     {
-        using var arena = new ArenaHost(Yard);
+        using var arena = new ArenaHost(ArenaGrids.QuietYard);
         Assert.Equal(("1/1", "x1"), Hud());
         arena.Swipe(SwipeDirection.Right);
         Assert.True(arena.StepUntil(() => !arena.Player.MoveScript.IsMoving, 120));
@@ -34,7 +26,7 @@ public class PlayerHudTests
     [InlineData(BonusType.AdditionalBomb, "2/2", "x1")]
     public void ABonusChangesTheCountsAtOnceAndTheCounterWhenItsIconHasFlownIn(BonusType type, string bombs, string fires)
     {
-        using var arena = new ArenaHost(Yard);
+        using var arena = new ArenaHost(ArenaGrids.QuietYard);
         var template = type == BonusType.FireRange ? arena.Templates.RangeBonus : arena.Templates.BombBonus;
         template.Instantiate(new Vector3(3f, 0f, 1f), Quaternion.Identity, arena.Player.Node.Parent);
 

@@ -6,18 +6,10 @@ namespace Bombslide.Game.Tests.Arena;
 
 public class TutorialControlTests
 {
-    private const string Yard = """
-        #######
-        #B#...#
-        ###...#
-        #P....#
-        #######
-        """;
-
     [Fact]
     public void ADemonstratedSwipeSlidesThePlayerWithoutABombAndTheBombButtonLaysOneWhereItStands()
     {
-        using var arena = new ArenaHost(Yard);
+        using var arena = new ArenaHost(ArenaGrids.QuietYard);
         var player = arena.Player;
         arena.Host.PressKey(Key.Right);
         Assert.True(arena.StepUntil(() => player.MoveScript.IsMoving, 300));

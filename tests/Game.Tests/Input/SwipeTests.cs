@@ -5,14 +5,6 @@ namespace Bombslide.Game.Tests.Input;
 
 public class SwipeTests
 {
-    private const string Yard = """
-        #######
-        #B#...#
-        ###...#
-        #P....#
-        #######
-        """;
-
     private static readonly Vector2 Start = new(200f, 400f);
 
     private static List<SwipeData> Record(ArenaHost arena)
@@ -49,7 +41,7 @@ public class SwipeTests
     [InlineData(-120f, 20f, SwipeDirection.Left)]
     public void APressAndReleaseOnTheSurfaceSendsOneSwipeWithTheRawPositionsAndItsDirection(float dx, float dy, SwipeDirection expected)
     {
-        using var arena = new ArenaHost(Yard);
+        using var arena = new ArenaHost(ArenaGrids.QuietYard);
         var swipes = Record(arena);
         var end = Start + new Vector2(dx, dy);
         Drag(arena, Start, end);
@@ -70,7 +62,7 @@ public class SwipeTests
     [Fact]
     public void ASwipeUpOnTheSurfaceSlidesThePlayerForwardAndAPressOnACoverIsNotASwipe()
     {
-        using var arena = new ArenaHost(Yard);
+        using var arena = new ArenaHost(ArenaGrids.QuietYard);
         var swipes = Record(arena);
         Drag(arena, Start, Start + new Vector2(200f, 0f));
         Assert.Single(swipes);
@@ -86,7 +78,7 @@ public class SwipeTests
     [Fact]
     public void TheInputSystemTellsTouchThenReleaseAndDragsAsAFractionOfTheScreen()
     {
-        using var arena = new ArenaHost(Yard);
+        using var arena = new ArenaHost(ArenaGrids.QuietYard);
         var input = InputSystem.Instance;
         var events = new List<string>();
         var drags = new List<Vector2>();
@@ -111,7 +103,7 @@ public class SwipeTests
     [Fact]
     public void ThePolledDragIsZeroAtThePressTheFrameMovementWhileHeldAndZeroFromTheReleaseOn()
     {
-        using var arena = new ArenaHost(Yard);
+        using var arena = new ArenaHost(ArenaGrids.QuietYard);
         var input = InputSystem.Instance;
         var screen = arena.World.Screen;
         var readings = new List<Vector2>();
@@ -146,7 +138,7 @@ public class SwipeTests
     [Fact]
     public void WithoutAMainCameraNoPressIsPassedOn()
     {
-        using var arena = new ArenaHost(Yard);
+        using var arena = new ArenaHost(ArenaGrids.QuietYard);
         var swipes = Record(arena);
         var camera = Bombslide.Engine.Rendering.Camera.Main(arena.World)!;
         camera.Enabled = false;
