@@ -150,7 +150,11 @@ internal static partial class IconPainter
                 RoundRect(0.38f, 0.1f, 0.24f, 0.8f, 0.6f, c);
                 break;
             default:
-                RoundRect(0.08f, 0.08f, 0.84f, 0.84f, 0.3f, c);
+                if (!DrawMarker(id, c))
+                {
+                    RoundRect(0.08f, 0.08f, 0.84f, 0.84f, 0.3f, c);
+                }
+
                 break;
         }
     }

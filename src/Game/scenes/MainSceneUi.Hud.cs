@@ -171,7 +171,7 @@ public static partial class MainSceneUi
         return new PillParts(holder, text, iconNode);
     }
 
-    private static Button RoundButton(World world, Node parent, string name, Sprite icon, Color iconColor)
+    public static Button RoundButton(World world, Node parent, string name, Sprite icon, Color iconColor)
     {
         var size = new Vector2(RoundButtonSize, RoundButtonSize);
         var holder = Rect(world, name, parent, TopRight, Vector2.Zero, size);

@@ -40,6 +40,9 @@ public static partial class MainSceneUi
         ComposeCounters(world, hud, layout, pools.pools);
         ComposeFinger(world, finger, layout);
         ComposeReservedPlaces(world, hud, layout);
+        MainSceneProgress.Compose(world, hud);
+        MainSceneSettings.Compose(world, holder.Node, hud);
+        MainSceneTutorial.Compose(world, holder.Node);
 
         // The desktop has no advertisements, so the screens that offer one stay one line away.
         menu.winUI = FitToWindow(layout, ComposeGetRewardWinScreen(world, screens));

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.Scenes;
+using Bombslide.Engine.Tweens;
+using Bombslide.Engine.UI;
+using Ostrel.UI;
+
+/// <summary>
+/// The row of level markers in the HUD's band under the top rows: a pill with a track, six level markers and a
+/// larger star marker for the last level of each block of seven. Nothing on it catches the pointer.
+/// </summary>
+public static class MainSceneProgress
+{
+    public const int LevelsPerBlock = LevelsProgressUI.DefaultLevelsCount;
+
+    /// <summary>A marker's slot is wider than its icon, so the row has air between its discs.</summary>
+    public static readonly Vector2 MarkerSlotSize = new(130f, 120f);
+    public static readonly Vector2 LastMarkerSlotSize = new(170f, 120f);
+    public const float MarkerIconSize = 80f;
+    public const float LastMarkerIconSize = 108f;
+    public const float TrackHeight = 14f;
+
+    /// <summary>A calm breath: the current level swells and dims once a second.</summary>
+    public const float PulseDuration = 0.5f;
+    public const float MinPulseAlpha = 0.65f;
+    public const float MaxPulseAlpha = 1f;
+    public const float MinPulseScale = LevelInProgressBarUI.DefaultMinPulseScale;
+    public const float MaxPulseScale = LevelInProgressBarUI.DefaultMaxPulseScale;
+    public const Ease PulseEase = LevelInProgressBarUI.DefaultPulseEase;
+
+    public static readonly Color TrackColor = new(0.8f, 0.83f, 0.9f, 1f);
+
+    public static readonly Sprite LevelDoneSprite = Sprite.Icon("LevelDone", "level-done");
+    public static readonly Sprite LevelCurrentSprite = Sprite.Icon("LevelCurrent", "level-current");
+    public static readonly Sprite LevelNextSprite = Sprite.Icon("LevelNext", "level-next");
+    public static readonly Sprite GoalDoneSprite = Sprite.Icon("GoalDone", "goal-done");
+    public static readonly Sprite GoalCurrentSprite = Sprite.Icon("GoalCurrent", "goal-current");
+    public static readonly Sprite GoalNextSprite = Sprite.Icon("GoalNext", "goal-next");
+    public static readonly Sprite TrackSprite = Sprite.Rounded("Track", TrackHeight * 0.5f);
+
+    /// <summary>Fills the HUD's reserved band with the row.</summary>
+    public static LevelsProgressUI Compose(World world, RectNode hud)
+    {
+        var band = (RectNode)hud.Find(MainSceneUi.ProgressBandName)!;
+        var size = MainSceneUi.ProgressBandSize;
+        var row = MainSceneUi.Fill(world, "LevelsProgress", band);
+        MainSceneUi.Raised(world, "LevelsProgressPill", row, MainSceneUi.PillSprite, MainSceneUi.PillColor, MainSceneUi.Centre, Vector2.Zero, size);
+
+        // The track runs from the first disc's centre to the last one's.
+        var width = MarkerSlotSize.X * (LevelsPerBlock - 1) + LastMarkerSlotSize.X;
+        var slot = width / LevelsPerBlock;
+        MainSceneUi.Picture(world, "LevelsProgressTrack", row, TrackSprite, TrackColor, MainSceneUi.Centre, Vector2.Zero, new Vector2(width - slot, TrackHeight));
+
+        hud.Owner.AddComponent<LevelStartOnFirstTouch>();
+        var progress = row.Owner.AddComponent<LevelsProgressUI>();
+        progress.levelsCount = LevelsPerBlock;
+        progress.commonLevelTemplate = Marker(world, "LevelMarker", MarkerSlotSize, MarkerIconSize, LevelCurrentSprite, LevelNextSprite, LevelDoneSprite);
+        progress.lastLevelTemplate = Marker(world, "GoalMarker", LastMarkerSlotSize, LastMarkerIconSize, GoalCurrentSprite, GoalNextSprite, GoalDoneSprite);
+        return progress;
+    }
+
+    private static Template<LevelInProgressBarUI> Marker(World world, string name, Vector2 slotSize, float iconSize, Sprite active, Sprite inactive, Sprite completed) => new(world, w =>
+    {
+        var root = w.CreateObject<RectNode>(name);
+        ((RectNode)root.Node).SizeDelta = slotSize;
+        var icon = MainSceneUi.Picture(w, name + "Icon", root.Node, inactive, Color.White, MainSceneUi.Centre, Vector2.Zero, new Vector2(iconSize, iconSize));
+
+        var marker = root.AddComponent<LevelInProgressBarUI>();
+        marker.icon = icon;
+        marker.activeSprite = active;
+        marker.inactiveSprite = inactive;
+        marker.completedSprite = completed;
+        marker.pulseDuration = PulseDuration;
+        marker.minPulseAlpha = MinPulseAlpha;
+        marker.maxPulseAlpha = MaxPulseAlpha;
+        marker.minPulseScale = MinPulseScale;
+        marker.maxPulseScale = MaxPulseScale;
+        marker.pulseEase = PulseEase;
+        return root;
+    });
+}

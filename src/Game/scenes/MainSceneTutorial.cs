@@ -1,0 +1,182 @@
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.Scenes;
+using Bombslide.Engine.UI;
+using Ostrel.UI;
+
+/// <summary>
+/// The hints of the first levels, on their own canvas over the HUD: a swiping hand on the first level, then a typed
+/// line wherever a level brings something new. Each plays while its level loads and goes at the first touch;
+/// nothing here catches the pointer, so that touch reaches the arena.
+/// </summary>
+public static class MainSceneTutorial
+{
+    /// <summary>Over the HUD (10), under the demonstration finger (15) and the end screens (20).</summary>
+    public const int TutorialSortOrder = 12;
+
+    public const string SwipeCaption = "Swipe to slide. Your bomb drops where you stop!";
+    public const string BonusesText = "Blast wooden boxes open and grab what falls out!";
+    public const string MetalBoxesText = "Metal boxes never break: they stop slides and blasts.";
+    public const string RangeText = "This bot's flames reach two cells. Grab flames to match it!";
+    public const string TwoBotsText = "Two bots! Catch either one in a blast to win.";
+
+    /// <summary>Two swipes, out to the right and out to the left, in this many seconds.</summary>
+    public const float SwipeMoveTime = 1.6f;
+
+    /// <summary>Brisk typing: a long line is out in three seconds.</summary>
+    public const float TypeTimePerLetter = 0.04f;
+
+    public const float TapMoveTime = 0.45f;
+    public const float TapInterval = 0.5f;
+    public const float HoldMoveTime = 1.2f;
+    public const float HoldPressTime = 0.25f;
+    public const float HoldInterval = 0.6f;
+    public const float DragMoveTime = 2.4f;
+    public const float DragLobeOffset = 180f;
+
+    public const float HandSize = 220f;
+
+    /// <summary>The hand's rectangle is wider than the hand: a swipe slides the hand by half of it.</summary>
+    public const float SwipeTravel = 560f;
+
+    /// <summary>Over the arena, a little below the middle, where a thumb would swipe.</summary>
+    public static readonly Vector2 HandPosition = new(0f, -120f);
+
+    /// <summary>A tall window: a wide strip low on the screen, under the arena.</summary>
+    public static readonly Vector2 HintSize = new(940f, 200f);
+    public static readonly Vector2 HintPosition = new(0f, 220f);
+
+    /// <summary>A wide window: a narrow box low in the right-hand column, beside the arena.</summary>
+    public static readonly Vector2 LandscapeHintSize = new(540f, 380f);
+    public static readonly Vector2 LandscapeHintPosition = new(-MainSceneUi.HudMargin, MainSceneUi.HudMargin);
+
+    public const float HintFontSize = 58f;
+    public const float CircleSize = 170f;
+    public static readonly Color HandColor = Color.White;
+
+    public static readonly Sprite HandSprite = Sprite.Icon("Hand", "hand");
+    public static readonly Sprite HintSprite = Sprite.Rounded("Hint", MainSceneUi.PillCornerRadius);
+
+    public static TutorialController Compose(World world, Node holder)
+    {
+        var canvas = world.CreateObject<RectNode>("TutorialCanvas", holder);
+        var c = canvas.AddComponent<Canvas>();
+        c.SortOrder = TutorialSortOrder;
+        c.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+        var root = (RectNode)canvas.Node;
+
+        var layout = canvas.AddComponent<HintLayout>();
+        layout.reference = root;
+        layout.portraitAnchor = MainSceneUi.BottomCentre;
+        layout.portraitPosition = HintPosition;
+        layout.portraitSize = HintSize;
+        layout.landscapeAnchor = MainSceneUi.BottomRight;
+        layout.landscapePosition = LandscapeHintPosition;
+        layout.landscapeSize = LandscapeHintSize;
+
+        var swipe = SwipeHint(world, root);
+        var controller = canvas.AddComponent<TutorialController>();
+
+        // The list is read by level number; index 0 is never played, so it holds the first hint again.
+        controller.tutorialItems.Add(swipe);
+        controller.tutorialItems.Add(swipe);
+        controller.tutorialItems.Add(TypedHint(world, root, "BonusesHint", BonusesText));
+        controller.tutorialItems.Add(TypedHint(world, root, "MetalBoxesHint", MetalBoxesText));
+        controller.tutorialItems.Add(TypedHint(world, root, "RangeHint", RangeText));
+        controller.tutorialItems.Add(TypedHint(world, root, "TwoBotsHint", TwoBotsText));
+        for (var i = 0; i < controller.tutorialItems.Count; i++)
+        {
+            var line = controller.tutorialItems[i].Node.Find(controller.tutorialItems[i].Name + "Line");
+            if (line != null && !layout.lines.Contains((RectNode)line))
+            {
+                layout.lines.Add((RectNode)line);
+            }
+        }
+
+        layout.Validate();
+        return controller;
+    }
+
+    /// <summary>A hand swiping to either side over the arena, with the line that says what a swipe does.</summary>
+    public static Tutorial_Swipe SwipeHint(World world, RectNode parent)
+    {
+        var item = MainSceneUi.Fill(world, "SwipeHint", parent).Owner.AddComponent<Tutorial_Swipe>();
+        item.hand = MainSceneUi.Picture(world, "SwipeHand", item.Node, HandSprite, HandColor, MainSceneUi.Centre, HandPosition, new Vector2(SwipeTravel, HandSize));
+        item.moveTime = SwipeMoveTime;
+        HintLine(world, item.Node, item.Name + "Line", SwipeCaption);
+        return item;
+    }
+
+    public static Tutorial_TypeText TypedHint(World world, RectNode parent, string name, string text)
+    {
+        var item = MainSceneUi.Fill(world, name, parent).Owner.AddComponent<Tutorial_TypeText>();
+        item.text = HintLine(world, item.Node, name + "Line", text);
+        item.time = TypeTimePerLetter;
+        item.timeType = TimeType.TimeForEachChar;
+        return item;
+    }
+
+    /// <summary>A hand tapping a flashing circle; for a level whose first move is a tap.</summary>
+    public static Tutorial_TapToPlay TapHint(World world, RectNode parent)
+    {
+        var item = MainSceneUi.Fill(world, "TapHint", parent).Owner.AddComponent<Tutorial_TapToPlay>();
+        item.circle = MainSceneUi.Picture(world, "TapCircle", item.Node, MainSceneUi.RoundSprite, Color.White, MainSceneUi.Centre, HandPosition, new Vector2(CircleSize, CircleSize));
+        item.hand = Hand(world, item.Node, "TapHand", new Vector2(HandSize, HandSize));
+        item.moveTime = TapMoveTime;
+        item.interval = TapInterval;
+        return item;
+    }
+
+    /// <summary>A hand that presses, slides to both sides and lets go; for a hold-and-drag control.</summary>
+    public static Tutorial_HoldToMove HoldHint(World world, RectNode parent)
+    {
+        var item = MainSceneUi.Fill(world, "HoldHint", parent).Owner.AddComponent<Tutorial_HoldToMove>();
+        item.hand = Hand(world, item.Node, "HoldHand", new Vector2(SwipeTravel, HandSize));
+        item.moveTime = HoldMoveTime;
+        item.pressTime = HoldPressTime;
+        item.interval = HoldInterval;
+        return item;
+    }
+
+    /// <summary>A hand tracing a figure-eight between two centres; for a free-drag control.</summary>
+    public static Tutorial_DragToMove DragHint(World world, RectNode parent)
+    {
+        var item = MainSceneUi.Fill(world, "DragHint", parent).Owner.AddComponent<Tutorial_DragToMove>();
+        item.leftInfinityCenter = MainSceneUi.Rect(world, "DragLeftCentre", item.Node, MainSceneUi.Centre, HandPosition - new Vector2(DragLobeOffset, 0f), Vector2.Zero);
+        item.rightInfinityCenter = MainSceneUi.Rect(world, "DragRightCentre", item.Node, MainSceneUi.Centre, HandPosition + new Vector2(DragLobeOffset, 0f), Vector2.Zero);
+        item.hand = Hand(world, item.Node, "DragHand", new Vector2(HandSize, HandSize));
+        item.moveTime = DragMoveTime;
+        return item;
+    }
+
+    private static RectNode Hand(World world, Node parent, string name, Vector2 size) =>
+        (RectNode)MainSceneUi.Picture(world, name, parent, HandSprite, HandColor, MainSceneUi.Centre, HandPosition, size).Node;
+
+    /// <summary>A raised pill with the hint's text; its holder is sized and placed by the hints' layout.</summary>
+    private static Label HintLine(World world, Node parent, string name, string content)
+    {
+        var line = MainSceneUi.Rect(world, name, parent, MainSceneUi.BottomCentre, HintPosition, HintSize);
+        var shadow = MainSceneUi.Fill(world, name + "Shadow", line);
+        shadow.AnchoredPosition = MainSceneUi.ShadowOffset;
+        shadow.SizeDelta = new Vector2(2f * MainSceneUi.ShadowGrow, 0f);
+        Paint(shadow, MainSceneUi.ShadowColor);
+        Paint(MainSceneUi.Fill(world, name + "Pill", line), MainSceneUi.PillColor);
+
+        var label = MainSceneUi.Fill(world, name + "Text", line);
+        label.SizeDelta = new Vector2(-2f * MainSceneUi.HudMargin, -MainSceneUi.HudMargin);
+        var text = label.Owner.AddComponent<Label>();
+        text.Text = content;
+        text.FontSize = HintFontSize;
+        text.Color = MainSceneUi.InkColor;
+        text.Bold = true;
+        return text;
+    }
+
+    private static void Paint(RectNode rect, Color color)
+    {
+        var image = rect.Owner.AddComponent<Image>();
+        image.Sprite = HintSprite;
+        image.Color = color;
+        image.RaycastTarget = false;
+    }
+}
