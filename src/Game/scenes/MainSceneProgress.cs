@@ -42,8 +42,10 @@ public static class MainSceneProgress
     public static LevelsProgressUI Compose(World world, RectNode hud)
     {
         var band = (RectNode)hud.Find(MainSceneUi.ProgressBandName)!;
+        // Laid out for the tall window's band; the wide window's narrower band gets it scaled down whole.
         var size = MainSceneUi.ProgressBandSize;
-        var row = MainSceneUi.Fill(world, "LevelsProgress", band);
+        var row = MainSceneUi.Rect(world, "LevelsProgress", band, MainSceneUi.Centre, Vector2.Zero, size);
+        row.Owner.AddComponent<FitInParent>().naturalSize = size;
         MainSceneUi.Raised(world, "LevelsProgressPill", row, MainSceneUi.PillSprite, MainSceneUi.PillColor, MainSceneUi.Centre, Vector2.Zero, size);
 
         // The track runs from the first disc's centre to the last one's.

@@ -42,13 +42,15 @@ public static class MainSceneTutorial
     /// <summary>Over the arena, a little below the middle, where a thumb would swipe.</summary>
     public static readonly Vector2 HandPosition = new(0f, -120f);
 
-    /// <summary>A tall window: a wide strip low on the screen, under the arena.</summary>
-    public static readonly Vector2 HintSize = new(940f, 200f);
-    public static readonly Vector2 HintPosition = new(0f, 220f);
+    /// <summary>A tall window: a wide strip low on the screen, between the arena and the bomb button.</summary>
+    public static readonly Vector2 HintSize = new(940f, 170f);
+    public static readonly Vector2 HintPosition = new(0f, MainSceneUi.BombButtonBottom + MainSceneUi.BombButtonSize + MainSceneUi.HudGap);
 
-    /// <summary>A wide window: a narrow box low in the right-hand column, beside the arena.</summary>
+    /// <summary>A wide window: a narrow box in the right-hand column, over the bomb button there.</summary>
     public static readonly Vector2 LandscapeHintSize = new(540f, 380f);
-    public static readonly Vector2 LandscapeHintPosition = new(-MainSceneUi.HudMargin, MainSceneUi.HudMargin);
+    public static readonly Vector2 LandscapeHintPosition = new(
+        -MainSceneUi.HudMargin,
+        MainSceneUi.LandscapeHudScale * (MainSceneUi.HudMargin + MainSceneUi.BombButtonSize) + MainSceneUi.HudGap);
 
     public const float HintFontSize = 58f;
     public const float CircleSize = 170f;
@@ -65,14 +67,10 @@ public static class MainSceneTutorial
         c.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
         var root = (RectNode)canvas.Node;
 
-        var layout = canvas.AddComponent<HintLayout>();
+        // The hints' lines have a layout of their own, unscaled in a wide window: the box there is shaped for the text.
+        var layout = canvas.AddComponent<HudLayout>();
         layout.reference = root;
-        layout.portraitAnchor = MainSceneUi.BottomCentre;
-        layout.portraitPosition = HintPosition;
-        layout.portraitSize = HintSize;
-        layout.landscapeAnchor = MainSceneUi.BottomRight;
-        layout.landscapePosition = LandscapeHintPosition;
-        layout.landscapeSize = LandscapeHintSize;
+        layout.landscapeScale = 1f;
 
         var swipe = SwipeHint(world, root);
         var controller = canvas.AddComponent<TutorialController>();
@@ -86,10 +84,20 @@ public static class MainSceneTutorial
         controller.tutorialItems.Add(TypedHint(world, root, "TwoBotsHint", TwoBotsText));
         for (var i = 0; i < controller.tutorialItems.Count; i++)
         {
-            var line = controller.tutorialItems[i].Node.Find(controller.tutorialItems[i].Name + "Line");
-            if (line != null && !layout.lines.Contains((RectNode)line))
+            var item = controller.tutorialItems[i];
+            var line = (RectNode)item.Node.Find(item.Name + "Line")!;
+            if (!layout.slots.Exists(slot => slot.node == line))
             {
-                layout.lines.Add((RectNode)line);
+                layout.slots.Add(new HudSlot
+                {
+                    node = line,
+                    portraitAnchor = MainSceneUi.BottomCentre,
+                    portraitPosition = HintPosition,
+                    portraitSize = HintSize,
+                    landscapeAnchor = MainSceneUi.BottomRight,
+                    landscapePosition = LandscapeHintPosition,
+                    landscapeSize = LandscapeHintSize,
+                });
             }
         }
 
@@ -152,7 +160,7 @@ public static class MainSceneTutorial
     private static RectNode Hand(World world, Node parent, string name, Vector2 size) =>
         (RectNode)MainSceneUi.Picture(world, name, parent, HandSprite, HandColor, MainSceneUi.Centre, HandPosition, size).Node;
 
-    /// <summary>A raised pill with the hint's text; its holder is sized and placed by the hints' layout.</summary>
+    /// <summary>A raised pill with the hint's text; the composition's layout sizes and places its holder.</summary>
     private static Label HintLine(World world, Node parent, string name, string content)
     {
         var line = MainSceneUi.Rect(world, name, parent, MainSceneUi.BottomCentre, HintPosition, HintSize);
