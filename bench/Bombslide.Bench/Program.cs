@@ -21,6 +21,7 @@ switch (suite)
         RaycastBench.Run(Report);
         UiBench.Run(Report);
         SceneBench.Run(Report);
+        ScreensBench.Run(Report);
         break;
     case "window":
         WindowBench.Run(Report);

@@ -9,6 +9,7 @@ public class HudCountersTests
     [InlineData(1, 1, 1, "1/1", "x1")]
     [InlineData(2, 3, 2, "2/3", "x2")]
     [InlineData(0, 12, 10, "0/12", "x10")]
+    [InlineData(20, 25, 17, "20/25", "x17")]
     public void BombsShowCurrentOverTotalAndFireShowsItsRange(int current, int total, int fires, string bombs, string fire)
     {
         using var game = new GameHost();
@@ -19,6 +20,22 @@ public class HudCountersTests
 
         Assert.Equal(bombs, counters._bombs.Text);
         Assert.Equal(fire, counters._fires.Text);
+    }
+
+    [Fact]
+    public void ABombGoingDownAndComingBackShowsTheTextsItShowedBefore()
+    {
+        using var game = new GameHost();
+        game.Step(2);
+        var counters = BombsAndFireUI.Instance;
+        counters.UpdateBombsAndFiresUI(1, 1, 1);
+        var ready = counters._bombs.Text;
+
+        counters.UpdateBombsAndFiresUI(0, 1, 1);
+        Assert.Equal("0/1", counters._bombs.Text);
+        counters.UpdateBombsAndFiresUI(1, 1, 1);
+
+        Assert.Same(ready, counters._bombs.Text);
     }
 
     [Fact]
