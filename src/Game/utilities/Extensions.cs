@@ -20,8 +20,6 @@ public static class Extensions
     /// <summary>The layout rectangle of the component's object; null for an object outside the UI.</summary>
     public static RectNode? GetRectTransform(this Component component) => component.Node as RectNode;
 
-    public static Color WithAlpha(this Color color, float alpha) => new(color.R, color.G, color.B, alpha);
-
     /// <summary>Starts every routine at once and waits for each in turn, so it ends when the last of them has.</summary>
     public static IEnumerator WaitAll(this Behaviour host, IReadOnlyList<IEnumerator> routines)
     {

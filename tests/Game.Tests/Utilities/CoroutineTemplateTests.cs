@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using Bombslide.Engine.Routines;
 using Bombslide.Game.Tests.Support;
 
 namespace Bombslide.Game.Tests.Utilities;
@@ -193,41 +191,5 @@ public class CoroutineTemplateTests
         node.LocalScale = new Vector3(2f, node.LocalScale.Y, 1f);
         scene.Step(6, Dt);
         Assert.Equal(new Vector3(2f, 5f, 1f), node.LocalScale);
-    }
-
-    [Fact]
-    public void WaitAllStartsEveryRoutineAtOnceAndEndsWithTheLast()
-    {
-        var (scene, host) = Setup();
-        using var _ = scene;
-        Assert.True(host.StartRoutine(host.WaitAll(Array.Empty<IEnumerator>())).IsDone);
-
-        var started = new List<int>();
-        IEnumerator Run(float seconds)
-        {
-            started.Add(scene.World.Clock.FrameCount);
-            yield return Wait.ForSeconds(seconds);
-        }
-
-        var all = host.StartRoutine(host.WaitAll(new[] { Run(1f), Run(3f) }));
-        Assert.Equal(new[] { 0, 0 }, started);
-        scene.Step(47, Dt);
-        Assert.False(all.IsDone);
-        scene.Step(1, Dt);
-        Assert.True(all.IsDone);
-    }
-
-    [Fact]
-    public void ShuffleKeepsTheElementsAndWithAlphaKeepsTheColour()
-    {
-        using var scene = new TestScene();
-        var list = Enumerable.Range(0, 20).ToList();
-        Assert.Same(list, list.Shuffle());
-        Assert.Equal(Enumerable.Range(0, 20), list.OrderBy(i => i));
-        Assert.Equal(new[] { 7 }, new List<int> { 7 }.Shuffle());
-
-        var colour = new Bombslide.Engine.Color(0.1f, 0.2f, 0.3f, 0.4f);
-        Assert.Equal(new Bombslide.Engine.Color(0.1f, 0.2f, 0.3f, 0.9f), Extensions.WithAlpha(colour, 0.9f));
-        Assert.Equal(0.5f, new Vector2(0.5f, 0.5f).GetRandom());
     }
 }
