@@ -159,4 +159,39 @@ public class ChampionTests
         cells.Sort();
         Assert.Equal(new[] { 3f, 4f }, cells);
     }
+
+    [Fact]
+    public void AChampionKilledByARayWhileSlidingSlidesOnToItsEndAndLaysItsBombThere()
+    {
+        using var arena = new ArenaHost(ArenaGrids.QuietYard, NoDrops);
+        var player = arena.Player;
+        arena.Swipe(SwipeDirection.Right);
+        Assert.True(arena.StepUntil(() => player.Node.Position.X >= 2.6f, 60));
+
+        // A blast just above its path meets it on the way.
+        Lay(arena, ArenaGrid.Snap(player.Node.Position.X), 2f, timer: 0, range: 1);
+        Assert.True(player.IsDead);
+        Assert.True(player.MoveScript.IsMoving);
+        Assert.True(arena.StepUntil(() => !player.MoveScript.IsMoving, 60));
+
+        Assert.Equal(new Vector2(5f, 1f), ArenaHost.Cell(player));
+        Assert.Contains(arena.All<Bomb>(), b => b.Node.Position == new Vector3(5f, 0f, 1f));
+    }
+
+    [Fact]
+    public void AChampionThatSlidesIntoFireStopsOnItsSnappedCellWithoutItsBomb()
+    {
+        using var arena = new ArenaHost(ArenaGrids.QuietYard, NoDrops);
+        var player = arena.Player;
+        arena.Swipe(SwipeDirection.Right);
+        Assert.True(arena.StepUntil(() => player.Node.Position.X >= 1.3f, 60));
+        arena.Pools.ReuseObject(arena.Templates.Fire, new Vector3(3f, 0f, 1f), Quaternion.Identity)!.Destroy(Bomb.FireLifetime);
+        Assert.True(arena.StepUntil(() => player.IsDead, 30));
+
+        Assert.False(player.MoveScript.IsMoving);
+        Assert.Equal(new Vector2(2f, 1f), ArenaHost.Cell(player));
+        arena.StepSeconds(0.5f);
+        Assert.Equal(new Vector2(2f, 1f), ArenaHost.Cell(player));
+        Assert.Empty(arena.All<Bomb>());
+    }
 }
