@@ -7,7 +7,7 @@ namespace Bombslide.Engine.Tests.Physics;
 public class ColliderBoundsTests
 {
     [Fact]
-    public void Box_bounds_follow_centre_size_scale_and_quarter_turns()
+    public void BoxBoundsFollowCentreSizeScaleAndQuarterTurns()
     {
         using var host = Host();
         var w = host.World;
@@ -34,7 +34,7 @@ public class ColliderBoundsTests
     }
 
     [Fact]
-    public void Sphere_radius_grows_with_the_largest_scale_component()
+    public void SphereRadiusGrowsWithTheLargestScaleComponent()
     {
         using var host = Host();
         var w = host.World;
@@ -47,7 +47,7 @@ public class ColliderBoundsTests
     }
 
     [Fact]
-    public void Bounds_contains_and_intersects_include_the_surface()
+    public void BoundsContainsAndIntersectsIncludeTheSurface()
     {
         var b = Bounds.FromMinMax(new Vector3(-1, 0, -1), new Vector3(1, 2, 1));
         Assert.Equal(new Vector3(0, 1, 0), b.Center);

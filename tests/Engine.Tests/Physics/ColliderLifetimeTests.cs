@@ -10,7 +10,7 @@ namespace Bombslide.Engine.Tests.Physics;
 public class ColliderLifetimeTests
 {
     [Fact]
-    public void A_template_prototype_is_never_met_and_its_instances_are()
+    public void ATemplatePrototypeIsNeverMetAndItsInstancesAre()
     {
         using var host = Host();
         var w = host.World;
@@ -35,7 +35,7 @@ public class ColliderLifetimeTests
     }
 
     [Fact]
-    public void Colliders_of_an_unloaded_scene_are_met_until_its_last_frame_ends()
+    public void CollidersOfAnUnloadedSceneAreMetUntilItsLastFrameEnds()
     {
         var level = new SceneDefinition("Level", "code:level", c =>
         {
@@ -58,7 +58,7 @@ public class ColliderLifetimeTests
     }
 
     [Fact]
-    public void A_layer_change_applies_to_the_next_ray()
+    public void ALayerChangeAppliesToTheNextRay()
     {
         using var host = Host();
         var w = host.World;

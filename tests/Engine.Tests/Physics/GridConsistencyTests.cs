@@ -8,7 +8,7 @@ namespace Bombslide.Engine.Tests.Physics;
 public class GridConsistencyTests
 {
     [Fact]
-    public void Grid_casts_agree_with_testing_every_collider()
+    public void GridCastsAgreeWithTestingEveryCollider()
     {
         using var host = Host();
         var w = host.World;

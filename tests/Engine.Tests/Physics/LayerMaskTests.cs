@@ -18,7 +18,7 @@ public class LayerMaskTests
     [InlineData(9, (1 << 8) | (1 << 9), true)]
     [InlineData(0, 0, false)]
     [InlineData(31, int.MinValue, true)]
-    public void Layer_masks_decide_what_a_ray_sees(int layer, int? mask, bool seen)
+    public void LayerMasksDecideWhatARaySees(int layer, int? mask, bool seen)
     {
         using var host = Host();
         var w = host.World;
@@ -29,7 +29,7 @@ public class LayerMaskTests
     }
 
     [Fact]
-    public void A_masked_out_collider_does_not_hide_the_one_behind_it()
+    public void AMaskedOutColliderDoesNotHideTheOneBehindIt()
     {
         using var host = Host();
         var w = host.World;
@@ -42,7 +42,7 @@ public class LayerMaskTests
     }
 
     [Fact]
-    public void Layer_mask_values()
+    public void LayerMaskValues()
     {
         Assert.False(LayerMask.Default.Contains(Layers.IgnoreRaycast));
         Assert.True(LayerMask.Default.Contains(Layers.Default));

@@ -10,7 +10,7 @@ public class RaycastTests
     private static readonly Vector3 Forward = Vector3.UnitZ;
 
     [Fact]
-    public void Reports_the_nearest_of_several_colliders_with_distance_point_and_object()
+    public void ReportsTheNearestOfSeveralCollidersWithDistancePointAndObject()
     {
         using var host = Host();
         var w = host.World;
@@ -32,7 +32,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_collider_holding_the_start_point_is_passed_through()
+    public void AColliderHoldingTheStartPointIsPassedThrough()
     {
         using var host = Host();
         var w = host.World;
@@ -57,7 +57,7 @@ public class RaycastTests
     [InlineData(3f, true)]
     [InlineData(0f, false)]
     [InlineData(-1f, false)]
-    public void Max_distance_limits_the_ray(float maxDistance, bool seen)
+    public void MaxDistanceLimitsTheRay(float maxDistance, bool seen)
     {
         using var host = Host();
         var w = host.World;
@@ -70,7 +70,7 @@ public class RaycastTests
     [InlineData(2147483648f)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.MaxValue)]
-    public void Huge_max_distances_are_unbounded(float maxDistance)
+    public void HugeMaxDistancesAreUnbounded(float maxDistance)
     {
         using var host = Host();
         var w = host.World;
@@ -85,7 +85,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Direction_need_not_be_unit_and_a_zero_direction_meets_nothing()
+    public void DirectionNeedNotBeUnitAndAZeroDirectionMeetsNothing()
     {
         using var host = Host();
         var w = host.World;
@@ -99,7 +99,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Triggers_are_met_by_rays_like_solid_colliders()
+    public void TriggersAreMetByRaysLikeSolidColliders()
     {
         using var host = Host();
         var w = host.World;
@@ -111,7 +111,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Disabled_colliders_and_inactive_objects_are_never_met_until_they_come_back()
+    public void DisabledCollidersAndInactiveObjectsAreNeverMetUntilTheyComeBack()
     {
         using var host = Host();
         var w = host.World;
@@ -136,7 +136,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_collider_destroyed_this_frame_is_met_until_the_frame_ends()
+    public void AColliderDestroyedThisFrameIsMetUntilTheFrameEnds()
     {
         using var host = Host();
         var w = host.World;
@@ -165,7 +165,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_delayed_destruction_keeps_the_collider_until_it_is_due()
+    public void ADelayedDestructionKeepsTheColliderUntilItIsDue()
     {
         using var host = Host();
         var w = host.World;
@@ -179,7 +179,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Rays_see_colliders_where_their_nodes_are_now()
+    public void RaysSeeCollidersWhereTheirNodesAreNow()
     {
         using var host = Host();
         var w = host.World;
@@ -210,7 +210,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Shape_changes_are_seen_at_once()
+    public void ShapeChangesAreSeenAtOnce()
     {
         using var host = Host();
         var w = host.World;
@@ -228,7 +228,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_sphere_is_round_not_its_bounding_box()
+    public void ASphereIsRoundNotItsBoundingBox()
     {
         using var host = Host();
         var w = host.World;
@@ -240,7 +240,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void RaycastAll_lists_every_hit_nearest_first()
+    public void RaycastAllListsEveryHitNearestFirst()
     {
         using var host = Host();
         var w = host.World;

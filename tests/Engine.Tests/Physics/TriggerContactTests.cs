@@ -11,7 +11,7 @@ public class TriggerContactTests
         c.Owner.AddComponent(new ContactRecorder { Journal = journal, Handler = handler });
 
     [Fact]
-    public void A_new_overlap_reaches_both_sides_once_and_counts_again_after_it_ends()
+    public void ANewOverlapReachesBothSidesOnceAndCountsAgainAfterItEnds()
     {
         using var host = Host();
         var w = host.World;
@@ -37,7 +37,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Every_listener_on_each_object_hears_the_contact()
+    public void EveryListenerOnEachObjectHearsTheContact()
     {
         using var host = Host();
         var w = host.World;
@@ -59,7 +59,7 @@ public class TriggerContactTests
     [InlineData(false, false, 0)]
     [InlineData(true, false, 2)]
     [InlineData(true, true, 2)]
-    public void Only_overlaps_with_a_trigger_raise_contacts(bool firstIsTrigger, bool secondIsTrigger, int expected)
+    public void OnlyOverlapsWithATriggerRaiseContacts(bool firstIsTrigger, bool secondIsTrigger, int expected)
     {
         using var host = Host();
         var w = host.World;
@@ -73,7 +73,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Colliders_in_neighbouring_cells_only_touch_and_raise_nothing()
+    public void CollidersInNeighbouringCellsOnlyTouchAndRaiseNothing()
     {
         using var host = Host();
         var w = host.World;
@@ -89,7 +89,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Colliders_of_one_object_do_not_contact_each_other()
+    public void CollidersOfOneObjectDoNotContactEachOther()
     {
         using var host = Host();
         var w = host.World;
@@ -105,7 +105,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void An_object_with_a_body_and_a_trigger_is_told_which_of_them_was_touched()
+    public void AnObjectWithABodyAndATriggerIsToldWhichOfThemWasTouched()
     {
         using var host = Host();
         var w = host.World;
@@ -132,7 +132,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Disabled_colliders_and_inactive_objects_take_part_in_nothing_and_coming_back_is_a_new_overlap()
+    public void DisabledCollidersAndInactiveObjectsTakePartInNothingAndComingBackIsANewOverlap()
     {
         using var host = Host();
         var w = host.World;
@@ -163,7 +163,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void An_object_destroyed_this_frame_still_makes_contacts_in_that_frame()
+    public void AnObjectDestroyedThisFrameStillMakesContactsInThatFrame()
     {
         using var host = Host();
         var w = host.World;
@@ -190,7 +190,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Contacts_go_one_at_a_time_so_each_sees_what_the_last_one_changed()
+    public void ContactsGoOneAtATimeSoEachSeesWhatTheLastOneChanged()
     {
         using var host = Host();
         var w = host.World;
@@ -222,7 +222,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void A_handler_that_fails_is_logged_and_the_other_contacts_still_go_out()
+    public void AHandlerThatFailsIsLoggedAndTheOtherContactsStillGoOut()
     {
         using var host = Host();
         var w = host.World;
@@ -239,7 +239,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Overlaps_follow_nodes_moved_during_the_frame_and_large_triggers_still_work()
+    public void OverlapsFollowNodesMovedDuringTheFrameAndLargeTriggersStillWork()
     {
         using var host = Host();
         var w = host.World;

@@ -5,7 +5,7 @@ namespace Bombslide.Engine.Tests.PlatformTests;
 public sealed class DebugConsoleTests
 {
     [Fact]
-    public void A_show_request_is_recorded_and_announced_and_only_the_console_closes_the_panel()
+    public void AShowRequestIsRecordedAndAnnouncedAndOnlyTheConsoleClosesThePanel()
     {
         using var host = new HeadlessHost();
         var console = host.World.DebugConsole;

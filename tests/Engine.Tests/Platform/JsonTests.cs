@@ -5,7 +5,7 @@ namespace Bombslide.Engine.Tests.PlatformTests;
 public sealed class JsonTests
 {
     [Fact]
-    public void A_tree_is_written_compactly_in_declaration_order_without_private_state()
+    public void ATreeIsWrittenCompactlyInDeclarationOrderWithoutPrivateState()
     {
         var tree = new SavedTree();
         tree.Game.Level.Value = 3;
@@ -14,7 +14,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void Reading_keeps_defaults_for_missing_members_and_ignores_unknown_ones()
+    public void ReadingKeepsDefaultsForMissingMembersAndIgnoresUnknownOnes()
     {
         var tree = Json.FromJson<SavedTree>("{\"Game\":{\"Coins\":{\"Value\":250},\"Extra\":[1,2]},\"Unknown\":{\"a\":1}}");
 
@@ -28,7 +28,7 @@ public sealed class JsonTests
     [InlineData("null")]
     [InlineData("{\"Game\": 5}")]
     [InlineData("{\"Sound\": \"yes\"}")]
-    public void Text_of_the_wrong_shape_is_reported_not_thrown(string text)
+    public void TextOfTheWrongShapeIsReportedNotThrown(string text)
     {
         Assert.False(Json.TryFromJson<SavedTree>(text, out var tree, out var error));
         Assert.Null(tree);
@@ -36,7 +36,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void A_tree_of_public_fields_round_trips_and_reading_fills_the_default_tree_through_its_setters()
+    public void ATreeOfPublicFieldsRoundTripsAndReadingFillsTheDefaultTreeThroughItsSetters()
     {
         var tree = new FieldTree();
         tree.Level.Value = 4;

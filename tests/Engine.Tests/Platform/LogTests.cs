@@ -10,7 +10,7 @@ public sealed class LogTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void The_file_gets_one_line_per_entry_with_time_frame_level_and_context()
+    public void TheFileGetsOneLinePerEntryWithTimeFrameLevelAndContext()
     {
         var path = _folder.File(Log.FileName);
         var log = new Log();
@@ -32,7 +32,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void The_previous_runs_file_is_kept_beside_the_new_one()
+    public void ThePreviousRunsFileIsKeptBesideTheNewOne()
     {
         var path = _folder.File(Log.FileName);
         var first = new Log();
@@ -49,7 +49,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_fails_is_switched_off_reported_once_and_logging_goes_on()
+    public void AFileThatFailsIsSwitchedOffReportedOnceAndLoggingGoesOn()
     {
         var path = _folder.File("sub/" + Log.FileName);
         var log = new Log();
@@ -66,7 +66,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_cannot_be_opened_is_reported()
+    public void AFileThatCannotBeOpenedIsReported()
     {
         var log = new Log();
         Directory.CreateDirectory(_folder.File("taken"));
@@ -77,7 +77,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_listener_or_context_does_not_reach_the_caller()
+    public void AFailingListenerOrContextDoesNotReachTheCaller()
     {
         var log = new Log();
         log.Written += _ => throw new InvalidOperationException("listener broke");
@@ -91,7 +91,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void The_world_logs_to_its_data_folder_with_its_frame_and_real_time()
+    public void TheWorldLogsToItsDataFolderWithItsFrameAndRealTime()
     {
         using var host = new HeadlessHost(new WorldOptions { DataFolder = _folder.Path, Seed = 1 });
         host.Step(30, 0.1f);
@@ -102,7 +102,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void Console_echo_sends_warnings_to_standard_error()
+    public void ConsoleEchoSendsWarningsToStandardError()
     {
         var log = new Log { EchoToConsole = true };
         var oldOut = Console.Out;
@@ -128,7 +128,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void Memory_keeps_the_newest_lines_in_order_while_the_file_keeps_them_all()
+    public void MemoryKeepsTheNewestLinesInOrderWhileTheFileKeepsThemAll()
     {
         var path = _folder.File(Log.FileName);
         var log = new Log();
@@ -155,7 +155,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_context_is_kept_as_its_name_when_the_line_was_written()
+    public void AContextIsKeptAsItsNameWhenTheLineWasWritten()
     {
         using var host = new HeadlessHost(new WorldOptions { Seed = 1 });
         var obj = host.World.CreateObject("bomb 3");
@@ -171,7 +171,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void Logging_while_the_entries_are_walked_fails_loudly()
+    public void LoggingWhileTheEntriesAreWalkedFailsLoudly()
     {
         var log = new Log();
         log.Info("one");

@@ -5,7 +5,7 @@ namespace Bombslide.Engine.Tests.PlatformTests;
 public sealed class RngTests
 {
     [Fact]
-    public void The_same_seed_gives_the_same_sequence()
+    public void TheSameSeedGivesTheSameSequence()
     {
         var a = new Rng(42);
         var b = new Rng(42);
@@ -24,7 +24,7 @@ public sealed class RngTests
     [InlineData(0, 3)]
     [InlineData(-5, 5)]
     [InlineData(10, 11)]
-    public void Integer_ranges_exclude_the_top_and_reach_every_value(int min, int max)
+    public void IntegerRangesExcludeTheTopAndReachEveryValue(int min, int max)
     {
         var rng = new Rng(1);
         var seen = new HashSet<int>();
@@ -39,7 +39,7 @@ public sealed class RngTests
     }
 
     [Fact]
-    public void An_empty_integer_range_gives_its_minimum()
+    public void AnEmptyIntegerRangeGivesItsMinimum()
     {
         var rng = new Rng(1);
         Assert.Equal(4, rng.Range(4, 4));
@@ -47,7 +47,7 @@ public sealed class RngTests
     }
 
     [Fact]
-    public void Float_ranges_include_both_ends()
+    public void FloatRangesIncludeBothEnds()
     {
         var rng = new Rng(3);
         var min = float.MaxValue;
@@ -65,7 +65,7 @@ public sealed class RngTests
     }
 
     [Fact]
-    public void Float_draws_hit_the_exact_ends_sometimes()
+    public void FloatDrawsHitTheExactEndsSometimes()
     {
         var rng = new Rng(5);
         bool zero = false, one = false;
@@ -80,7 +80,7 @@ public sealed class RngTests
     }
 
     [Fact]
-    public void Points_inside_the_unit_circle_cover_it()
+    public void PointsInsideTheUnitCircleCoverIt()
     {
         var rng = new Rng(9);
         var quadrants = new int[4];

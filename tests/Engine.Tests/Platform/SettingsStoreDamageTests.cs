@@ -42,7 +42,7 @@ public sealed class SettingsStoreDamageTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_keeps_what_is_readable_and_sets_the_rest_aside_once(string content, string kept, string? reported)
+    public void ADamagedFileKeepsWhatIsReadableAndSetsTheRestAsideOnce(string content, string kept, string? reported)
     {
         File.WriteAllText(StorePath, content);
         var original = File.ReadAllBytes(StorePath);
@@ -81,7 +81,7 @@ public sealed class SettingsStoreDamageTests : IDisposable
     }
 
     [Fact]
-    public void A_second_corrupt_file_does_not_overwrite_the_first_one_kept()
+    public void ASecondCorruptFileDoesNotOverwriteTheFirstOneKept()
     {
         File.WriteAllText(StorePath, "first");
         Reload();
@@ -93,7 +93,7 @@ public sealed class SettingsStoreDamageTests : IDisposable
     }
 
     [Fact]
-    public void A_temporary_file_left_by_a_crash_is_ignored_and_cleared()
+    public void ATemporaryFileLeftByACrashIsIgnoredAndCleared()
     {
         var store = Reload();
         store.SetInt("Level", 4);
@@ -106,7 +106,7 @@ public sealed class SettingsStoreDamageTests : IDisposable
     }
 
     [Fact]
-    public void Hand_edited_files_with_comments_and_exponents_load()
+    public void HandEditedFilesWithCommentsAndExponentsLoad()
     {
         File.WriteAllText(StorePath, "{\n // volume\n \"v\": 5e-1, \"n\": -12, \"t\": \"\\u00e9\",\n}");
 

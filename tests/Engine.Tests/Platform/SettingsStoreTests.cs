@@ -15,7 +15,7 @@ public sealed class SettingsStoreTests : IDisposable
     private SettingsStore Reload() => new(StorePath, _log);
 
     [Fact]
-    public void Values_keep_their_kind_through_a_save_and_a_load()
+    public void ValuesKeepTheirKindThroughASaveAndALoad()
     {
         var store = Reload();
         store.SetInt("AH_GA_Level", 7);
@@ -45,7 +45,7 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("line one\nline two\r\n\ttabbed")]
     [InlineData("Провайдер не выбран! — ü é 漢字 🎮")]
     [InlineData("\u0000 control \u001f")]
-    public void Odd_keys_and_texts_round_trip(string text)
+    public void OddKeysAndTextsRoundTrip(string text)
     {
         var store = Reload();
         store.SetString(text, text);
@@ -59,7 +59,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_file_is_one_readable_object_and_floats_carry_a_point()
+    public void TheFileIsOneReadableObjectAndFloatsCarryAPoint()
     {
         var store = Reload();
         store.SetInt("i", 3);
@@ -76,7 +76,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Has_delete_and_kind_mismatch()
+    public void HasDeleteAndKindMismatch()
     {
         var store = Reload();
         store.SetInt("a", 1);
@@ -99,7 +99,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Save_writes_only_when_something_changed()
+    public void SaveWritesOnlyWhenSomethingChanged()
     {
         var store = Reload();
         store.Save();
@@ -119,7 +119,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_leaves_the_previous_file_and_no_temporary_file()
+    public void AFailedWriteLeavesThePreviousFileAndNoTemporaryFile()
     {
         var store = Reload();
         store.SetInt("Level", 1);
@@ -146,7 +146,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_store_whose_target_is_a_folder_reports_and_leaves_no_temporary_file()
+    public void AStoreWhoseTargetIsAFolderReportsAndLeavesNoTemporaryFile()
     {
         Directory.CreateDirectory(StorePath);
         var store = Reload();
@@ -160,7 +160,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Non_finite_floats_are_refused_with_a_warning()
+    public void NonFiniteFloatsAreRefusedWithAWarning()
     {
         var store = Reload();
         store.SetFloat("f", 2.5f);
@@ -173,7 +173,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_store_without_a_file_keeps_values_in_memory()
+    public void AStoreWithoutAFileKeepsValuesInMemory()
     {
         var store = new SettingsStore(null, _log);
         store.SetInt("a", 1);
@@ -185,7 +185,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Saving_creates_a_missing_folder()
+    public void SavingCreatesAMissingFolder()
     {
         var path = _folder.File("a/b/" + SettingsStore.FileName);
         var store = new SettingsStore(path, _log);
@@ -196,7 +196,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_world_keeps_its_store_in_the_data_folder()
+    public void TheWorldKeepsItsStoreInTheDataFolder()
     {
         using (var host = new Bombslide.Engine.Hosting.HeadlessHost(new WorldOptions { DataFolder = _folder.Path, Seed = 1 }))
         {

@@ -28,7 +28,7 @@ public sealed class SettingsStoreWriteDelayTests : IDisposable
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void A_change_is_on_disk_after_the_delay_without_any_exit_and_not_before(float timeScale)
+    public void AChangeIsOnDiskAfterTheDelayWithoutAnyExitAndNotBefore(float timeScale)
     {
         // A paused game (time scale 0) saves all the same: the delay is real time.
         _host.World.Clock.TimeScale = timeScale;
@@ -49,7 +49,7 @@ public sealed class SettingsStoreWriteDelayTests : IDisposable
     }
 
     [Fact]
-    public void Changes_within_the_delay_join_one_write_counted_from_the_first_of_them()
+    public void ChangesWithinTheDelayJoinOneWriteCountedFromTheFirstOfThem()
     {
         Store.SetInt("a", 1);
         _host.Step(DelayFrames / 3);
@@ -66,7 +66,7 @@ public sealed class SettingsStoreWriteDelayTests : IDisposable
     }
 
     [Fact]
-    public void A_change_at_every_frame_is_written_about_once_a_delay_and_never_waits_longer()
+    public void AChangeAtEveryFrameIsWrittenAboutOnceADelayAndNeverWaitsLonger()
     {
         const int frames = 300;
         var writtenAt = new List<int>();
@@ -87,7 +87,7 @@ public sealed class SettingsStoreWriteDelayTests : IDisposable
     }
 
     [Fact]
-    public void An_explicit_save_writes_at_once_and_ends_the_wait()
+    public void AnExplicitSaveWritesAtOnceAndEndsTheWait()
     {
         Store.SetInt("AH_GA_Level", 2);
         _host.Step(DelayFrames / 2);
@@ -100,7 +100,7 @@ public sealed class SettingsStoreWriteDelayTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_disk_is_tried_again_once_a_delay_not_at_every_frame_and_reported_once()
+    public void AFailingDiskIsTriedAgainOnceADelayNotAtEveryFrameAndReportedOnce()
     {
         var attempts = 0;
         Store.BeforeCommit = _ =>

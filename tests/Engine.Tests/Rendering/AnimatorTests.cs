@@ -12,13 +12,13 @@ public sealed class AnimatorTests : IDisposable
     [InlineData("", -2128831035)]
     [InlineData("Push", 1868847027)]
     [InlineData("Death", -204228535)]
-    public void Hashes_are_stable_across_runs(string name, int expected)
+    public void HashesAreStableAcrossRuns(string name, int expected)
     {
         Assert.Equal(expected, Animator.StringToHash(name));
     }
 
     [Fact]
-    public void Different_names_hash_apart()
+    public void DifferentNamesHashApart()
     {
         var hashes = new HashSet<int>();
         foreach (var name in new[] { "Push", "push", "Death", "Dead", "Run", "Idle", "Жёлтый", "ab", "ba" })
@@ -28,7 +28,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void Bools_and_triggers_by_name_or_hash_are_the_same_parameter()
+    public void BoolsAndTriggersByNameOrHashAreTheSameParameter()
     {
         var animator = _scene.Add<Animator>("champion");
         var push = Animator.StringToHash("Push");

@@ -35,7 +35,7 @@ public sealed class CameraTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void A_point_ahead_is_at_the_centre_and_right_and_up_show_right_and_up(Vector3 position, Vector3 euler, bool ortho)
+    public void APointAheadIsAtTheCentreAndRightAndUpShowRightAndUp(Vector3 position, Vector3 euler, bool ortho)
     {
         var camera = MakeCamera(position, EulerMath.FromEuler(euler), ortho);
         var node = camera.Node;
@@ -55,7 +55,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void World_plus_x_is_on_the_right_for_a_camera_behind_and_above_the_arena()
+    public void WorldPlusXIsOnTheRightForACameraBehindAndAboveTheArena()
     {
         var camera = MakeCamera(new Vector3(0f, 12f, -8f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(12f, 8f)));
 
@@ -70,7 +70,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Orthographic_size_is_half_the_visible_height()
+    public void OrthographicSizeIsHalfTheVisibleHeight()
     {
         var camera = MakeCamera(Vector3.Zero, Quaternion.Identity, orthographic: true);
         camera.OrthographicSize = 4f;
@@ -84,7 +84,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void The_vertical_field_of_view_reaches_the_top_edge_and_aspect_follows_the_screen()
+    public void TheVerticalFieldOfViewReachesTheTopEdgeAndAspectFollowsTheScreen()
     {
         var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
         camera.FieldOfView = 40f;
@@ -102,7 +102,7 @@ public sealed class CameraTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Matrices_rays_and_the_inverse_agree_with_the_projection(bool ortho)
+    public void MatricesRaysAndTheInverseAgreeWithTheProjection(bool ortho)
     {
         var camera = MakeCamera(new Vector3(1f, 9f, -6f), EulerMath.FromEuler(new Vector3(50f, 15f, 0f)), ortho);
         var point = new Vector3(2.5f, 0.5f, 1f);
@@ -123,7 +123,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_right_handed_pipeline_with_world_x_mirrored_draws_the_same_picture()
+    public void ARightHandedPipelineWithWorldXMirroredDrawsTheSamePicture()
     {
         var camera = MakeCamera(new Vector3(2f, 11f, -7f), EulerMath.FromEuler(new Vector3(55f, 20f, 5f)));
         static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
@@ -146,7 +146,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void The_main_camera_is_looked_up_again_after_it_is_destroyed()
+    public void TheMainCameraIsLookedUpAgainAfterItIsDestroyed()
     {
         var world = _scene.World;
         var plain = MakeCamera(Vector3.Zero, Quaternion.Identity);

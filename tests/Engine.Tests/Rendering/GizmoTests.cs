@@ -14,7 +14,7 @@ public sealed class GizmoTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Fact]
-    public void Sources_on_active_objects_outline_their_colliders_and_collecting_again_starts_over()
+    public void SourcesOnActiveObjectsOutlineTheirCollidersAndCollectingAgainStartsOver()
     {
         var shown = Outlined("shown", new Vector3(2f, 0.5f, 3f));
         var hidden = Outlined("hidden", new Vector3(9f, 0f, 0f));
@@ -35,7 +35,7 @@ public sealed class GizmoTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_still_being_composed_can_be_outlined()
+    public void ASceneStillBeingComposedCanBeOutlined()
     {
         var world = _scene.World;
         var counts = new List<int>();

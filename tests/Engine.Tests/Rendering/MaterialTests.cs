@@ -10,7 +10,7 @@ public sealed class MaterialTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Fact]
-    public void Changing_one_renderers_material_changes_no_other_renderer()
+    public void ChangingOneRenderersMaterialChangesNoOtherRenderer()
     {
         var wood = new Material("Wood", Color.FromBytes(200, 140, 80)) { Pattern = MaterialPattern.Planks };
         var a = _scene.Add<MeshRenderer>("box a");
@@ -33,7 +33,7 @@ public sealed class MaterialTests : IDisposable
     }
 
     [Fact]
-    public void Assigning_a_material_drops_the_own_copy_and_none_hides_the_renderer()
+    public void AssigningAMaterialDropsTheOwnCopyAndNoneHidesTheRenderer()
     {
         var water = new Material("Water");
         var other = new Material("Other water");
@@ -55,7 +55,7 @@ public sealed class MaterialTests : IDisposable
     }
 
     [Fact]
-    public void Hiding_or_deactivating_takes_renderers_out_of_what_is_drawn()
+    public void HidingOrDeactivatingTakesRenderersOutOfWhatIsDrawn()
     {
         var registry = _scene.World.Rendering;
         var renderer = _scene.Add<MeshRenderer>("metal box");
@@ -79,7 +79,7 @@ public sealed class MaterialTests : IDisposable
     }
 
     [Fact]
-    public void A_clone_is_independent_and_keeps_its_kind()
+    public void ACloneIsIndependentAndKeepsItsKind()
     {
         var sky = new SkyboxMaterial { TopColor = Color.Blue, BottomColor = Color.White, HorizonColor = Color.Gray };
 

@@ -24,7 +24,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void Playing_while_playing_restarts_from_the_beginning()
+    public void PlayingWhilePlayingRestartsFromTheBeginning()
     {
         var effect = MakeEffect(e => e.EmissionRate = 20f);
         effect.Play();
@@ -52,7 +52,7 @@ public sealed class ParticleEffectTests : IDisposable
     // looping | duration | lifetime | rate | step | frames emitting | particles left | frames still playing | frames to end
     [InlineData(false, 1f, 3f, 10f, 0.02f, 49, 19, 20, 145, 10)]
     [InlineData(true, 0.2f, 0.1f, 0f, 0.025f, 10, 10, 10, 0, 6)]
-    public void Emission_ends_with_the_cycle_or_a_stop_and_the_effect_plays_on_until_its_last_particle_dies(
+    public void EmissionEndsWithTheCycleOrAStopAndTheEffectPlaysOnUntilItsLastParticleDies(
         bool looping, float duration, float lifetime, float rate, float step, int framesEmitting, int minLeft, int maxLeft, int framesStillPlaying, int framesToEnd)
     {
         var effect = MakeEffect(e =>
@@ -87,7 +87,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void Particles_fall_shrink_and_fade_and_freeze_at_time_scale_zero()
+    public void ParticlesFallShrinkAndFadeAndFreezeAtTimeScaleZero()
     {
         var effect = MakeEffect(e =>
         {
@@ -112,7 +112,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_particles()
+    public void TheSameSeedGivesTheSameParticles()
     {
         Vector3[] Run()
         {
@@ -139,7 +139,7 @@ public sealed class ParticleEffectTests : IDisposable
     [InlineData(ParticleShape.Sphere)]
     [InlineData(ParticleShape.Cone)]
     [InlineData(ParticleShape.UpBurst)]
-    public void Shapes_send_particles_where_they_say(ParticleShape shape)
+    public void ShapesSendParticlesWhereTheySay(ParticleShape shape)
     {
         var effect = MakeEffect(e =>
         {
@@ -170,7 +170,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_clears_and_play_on_enable_plays_on_activation()
+    public void DeactivatingClearsAndPlayOnEnablePlaysOnActivation()
     {
         var effect = MakeEffect(e => e.PlayOnEnable = true);
         Assert.True(effect.IsPlaying);

@@ -9,7 +9,7 @@ public sealed class RenderSettingsTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Fact]
-    public void Colours_are_kept_as_given_and_the_sky_can_be_cleared()
+    public void ColoursAreKeptAsGivenAndTheSkyCanBeCleared()
     {
         var settings = _scene.World.RenderSettings;
         settings.SubtractiveShadowColor = new Color(107f, 122f, 160f, 1f);
@@ -26,7 +26,7 @@ public sealed class RenderSettingsTests : IDisposable
     [InlineData(FogMode.Linear, 80f, 1f)]
     [InlineData(FogMode.Exponential, 50f, 0.3934693f)]
     [InlineData(FogMode.ExponentialSquared, 50f, 0.2211992f)]
-    public void Fog_thickens_with_distance_in_each_mode(FogMode mode, float distance, float expected)
+    public void FogThickensWithDistanceInEachMode(FogMode mode, float distance, float expected)
     {
         var settings = new RenderSettings { Fog = true, FogMode = mode, FogStart = 20f, FogEnd = 40f, FogDensity = 0.01f };
 
@@ -36,7 +36,7 @@ public sealed class RenderSettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_pipeline_starts_with_named_features_and_clamps_its_scale()
+    public void ThePipelineStartsWithNamedFeaturesAndClampsItsScale()
     {
         var pipeline = _scene.World.RenderPipeline;
         Assert.Equal(1f, pipeline.RenderScale);
@@ -56,7 +56,7 @@ public sealed class RenderSettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_volume_applies_while_enabled_and_a_cloned_profile_is_independent()
+    public void AVolumeAppliesWhileEnabledAndAClonedProfileIsIndependent()
     {
         var volume = _scene.Add<PostProcessVolume>("volume");
         Assert.Equal(new[] { "Vignette", "ColorAdjustments", "Bloom" }, volume.Profile.Effects.ConvertAll(e => e.Name));

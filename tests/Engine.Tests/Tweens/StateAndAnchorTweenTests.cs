@@ -15,7 +15,7 @@ public class StateAndAnchorTweenTests
     private static readonly Action<object?, float> WriteWidth = static (s, v) => ((Bar)s!).Width = v;
 
     [Fact]
-    public void A_number_tween_with_a_state_reads_its_start_and_writes_through_that_state()
+    public void ANumberTweenWithAStateReadsItsStartAndWritesThroughThatState()
     {
         using var w = new TweenWorld();
         var bar = new Bar();
@@ -33,7 +33,7 @@ public class StateAndAnchorTweenTests
     }
 
     [Fact]
-    public void A_recycled_number_tween_forgets_the_state_it_was_given()
+    public void ARecycledNumberTweenForgetsTheStateItWasGiven()
     {
         using var w = new TweenWorld();
         var bar = new Bar();
@@ -50,7 +50,7 @@ public class StateAndAnchorTweenTests
     }
 
     [Fact]
-    public void A_state_tween_is_killed_by_its_target_and_stops_quietly_when_the_target_goes()
+    public void AStateTweenIsKilledByItsTargetAndStopsQuietlyWhenTheTargetGoes()
     {
         using var w = new TweenWorld();
         var bar = new Bar();
@@ -68,7 +68,7 @@ public class StateAndAnchorTweenTests
     }
 
     [Fact]
-    public void An_anchored_position_tween_slides_a_ui_element_from_its_anchors()
+    public void AnAnchoredPositionTweenSlidesAUiElementFromItsAnchors()
     {
         using var w = new TweenWorld();
         var canvas = w.World.CreateCanvas("hud");
@@ -93,7 +93,7 @@ public class StateAndAnchorTweenTests
     }
 
     [Fact]
-    public void An_anchored_position_tween_ends_with_its_node_and_takes_no_other_start()
+    public void AnAnchoredPositionTweenEndsWithItsNodeAndTakesNoOtherStart()
     {
         using var w = new TweenWorld();
         var canvas = w.World.CreateCanvas("hud");

@@ -18,7 +18,7 @@ public class CanvasScaleTests
     [InlineData(1920, 1080, 3f, 0.5625f, 3413.3333f, 1920f)]
     [InlineData(1920, 1080, -1f, 1.7777778f, 1080f, 607.5f)]
     [InlineData(1920, 1080, float.NaN, 1.7777778f, 1080f, 607.5f)]
-    public void The_blend_mixes_the_width_and_height_scales_as_logarithms(int w, int h, float match, float scale, float refWidth, float refHeight)
+    public void TheBlendMixesTheWidthAndHeightScalesAsLogarithms(int w, int h, float match, float scale, float refWidth, float refHeight)
     {
         using var ui = new UiScene(w, h);
         ui.Canvas.MatchWidthOrHeight = match;
@@ -36,7 +36,7 @@ public class CanvasScaleTests
     [InlineData(540, 960)]
     [InlineData(960, 540)]
     [InlineData(1920, 1080)]
-    public void A_portrait_hud_matched_to_height_stays_whole_and_apart_in_any_window(int w, int h)
+    public void APortraitHudMatchedToHeightStaysWholeAndApartInAnyWindow(int w, int h)
     {
         using var ui = new UiScene(w, h);
         ui.Canvas.MatchWidthOrHeight = 1f;
@@ -66,7 +66,7 @@ public class CanvasScaleTests
     }
 
     [Fact]
-    public void Matched_to_width_the_same_hud_is_cut_off_in_a_landscape_window()
+    public void MatchedToWidthTheSameHudIsCutOffInALandscapeWindow()
     {
         using var ui = new UiScene(1920, 1080);
         var panel = Hud(ui)[^1].GetScreenRect();
@@ -75,7 +75,7 @@ public class CanvasScaleTests
     }
 
     [Fact]
-    public void Changing_the_blend_or_the_screen_rescales_the_tree_at_once()
+    public void ChangingTheBlendOrTheScreenRescalesTheTreeAtOnce()
     {
         using var ui = new UiScene(1920, 1080);
         var panel = ui.Rect("panel", w: 900f, h: 1100f);

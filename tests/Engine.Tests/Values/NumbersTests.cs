@@ -17,11 +17,11 @@ public sealed class NumbersTests
     [InlineData(float.NegativeInfinity, int.MinValue)]
     [InlineData(float.NaN, int.MinValue)]
     [InlineData(float.MaxValue, int.MinValue)]
-    public void Truncation_drops_the_fraction_and_gives_the_lowest_int_for_what_does_not_fit(float value, int expected) =>
+    public void TruncationDropsTheFractionAndGivesTheLowestIntForWhatDoesNotFit(float value, int expected) =>
         Assert.Equal(expected, Numbers.TruncateToInt(value));
 
     [Fact]
-    public void A_frame_rate_read_from_a_zero_frame_time_is_the_lowest_int()
+    public void AFrameRateReadFromAZeroFrameTimeIsTheLowestInt()
     {
         var frameTime = 0f;
 
@@ -37,7 +37,7 @@ public sealed class NumbersTests
     [InlineData(2.5001f, 3)]
     [InlineData(-0.49f, 0)]
     [InlineData(float.PositiveInfinity, int.MinValue)]
-    public void Rounding_takes_the_nearest_integer_and_an_exact_half_to_the_even_one(float value, int expected) =>
+    public void RoundingTakesTheNearestIntegerAndAnExactHalfToTheEvenOne(float value, int expected) =>
         Assert.Equal(expected, Numbers.RoundToInt(value));
 
     [Theory]
@@ -45,7 +45,7 @@ public sealed class NumbersTests
     [InlineData(9e-6f, true)] // squared: 8.1e-11
     [InlineData(1.1e-5f, false)] // squared: 1.21e-10
     [InlineData(1f, false)]
-    public void Vectors_are_the_same_when_their_difference_is_tiny(float offset, bool same)
+    public void VectorsAreTheSameWhenTheirDifferenceIsTiny(float offset, bool same)
     {
         var a = new Vector3(3f, 0f, -2f);
 
