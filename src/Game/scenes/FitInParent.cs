@@ -15,6 +15,9 @@ public sealed class FitInParent : Behaviour
 
     protected override void OnCreated() => Fit();
 
+    // A window resized while the element was switched off is caught up before it is drawn again.
+    protected override void OnEnabled() => Fit();
+
     // The parent's size is read each frame: whatever reshapes it, the element follows within the frame.
     protected override void OnUpdate() => Fit();
 

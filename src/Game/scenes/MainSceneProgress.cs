@@ -14,10 +14,13 @@ public static class MainSceneProgress
     public const int LevelsPerBlock = LevelsProgressUI.DefaultLevelsCount;
 
     /// <summary>A marker's slot is wider than its icon, so the row has air between its discs.</summary>
-    public static readonly Vector2 MarkerSlotSize = new(130f, 120f);
-    public static readonly Vector2 LastMarkerSlotSize = new(170f, 120f);
-    public const float MarkerIconSize = 80f;
-    public const float LastMarkerIconSize = 108f;
+    public static readonly Vector2 MarkerSlotSize = new(100f, 120f);
+    public static readonly Vector2 LastMarkerSlotSize = new(140f, 120f);
+    public const float MarkerIconSize = 76f;
+    public const float LastMarkerIconSize = 100f;
+
+    /// <summary>The pill reaches a little past the row's ends.</summary>
+    public const float PillPadding = 40f;
     public const float TrackHeight = 14f;
 
     /// <summary>A calm breath: the current level swells and dims once a second.</summary>
@@ -42,14 +45,14 @@ public static class MainSceneProgress
     public static LevelsProgressUI Compose(World world, RectNode hud)
     {
         var band = (RectNode)hud.Find(MainSceneUi.ProgressBandName)!;
-        // Laid out for the tall window's band; the wide window's narrower band gets it scaled down whole.
-        var size = MainSceneUi.ProgressBandSize;
+        // Laid out at its own size; a band narrower than that (a wide window's column) gets it scaled down whole.
+        var width = MarkerSlotSize.X * (LevelsPerBlock - 1) + LastMarkerSlotSize.X;
+        var size = new Vector2(width + PillPadding, MainSceneUi.ProgressBandSize.Y);
         var row = MainSceneUi.Rect(world, "LevelsProgress", band, MainSceneUi.Centre, Vector2.Zero, size);
         row.Owner.AddComponent<FitInParent>().naturalSize = size;
         MainSceneUi.Raised(world, "LevelsProgressPill", row, MainSceneUi.PillSprite, MainSceneUi.PillColor, MainSceneUi.Centre, Vector2.Zero, size);
 
         // The track runs from the first disc's centre to the last one's.
-        var width = MarkerSlotSize.X * (LevelsPerBlock - 1) + LastMarkerSlotSize.X;
         var slot = width / LevelsPerBlock;
         MainSceneUi.Picture(world, "LevelsProgressTrack", row, TrackSprite, TrackColor, MainSceneUi.Centre, Vector2.Zero, new Vector2(width - slot, TrackHeight));
 

@@ -69,7 +69,16 @@ public static class MainSceneSettings
         var background = MainSceneUi.Fill(world, "SettingsBackground", root).Owner.AddComponent<Image>();
         background.Color = MainSceneUi.BackdropColor.WithAlpha(0f);
 
-        var panel = MainSceneUi.Rect(world, "SettingsPanel", root, MainSceneUi.Centre, Vector2.Zero, CardSize);
+        // The card stands on a stage that the HUD's layout scales like the end screens' cards in a wide window;
+        // the card itself is free to grow as it opens.
+        var stage = MainSceneUi.Rect(world, "SettingsStage", root, MainSceneUi.Centre, Vector2.Zero, CardSize);
+        holder.Owner.GetComponent<HudLayout>()!.slots.Add(new HudSlot
+        {
+            node = stage,
+            portraitAnchor = MainSceneUi.Centre,
+            landscapeAnchor = MainSceneUi.Centre,
+        });
+        var panel = MainSceneUi.Rect(world, "SettingsPanel", stage, MainSceneUi.Centre, Vector2.Zero, CardSize);
         var group = panel.Owner.AddComponent<CanvasGroup>();
         MainSceneUi.Raised(world, "SettingsCard", panel, MainSceneUi.CardSprite, MainSceneUi.CardColor, MainSceneUi.Centre, Vector2.Zero, CardSize);
         MainSceneUi.Text(world, "SettingsTitle", panel, Title, TitleFontSize, MainSceneUi.InkColor, MainSceneUi.Centre, TitlePosition, TitleSize);
