@@ -12,7 +12,7 @@ public static class ArenaGrid
     public static readonly Vector3 Right = new(1f, 0f, 0f);
 
     /// <summary>The directions in the order blasts and bots go through them.</summary>
-    public static readonly Vector3[] Directions = { Forward, Back, Left, Right };
+    public static IReadOnlyList<Vector3> Directions { get; } = new[] { Forward, Back, Left, Right };
 
     /// <summary>Rays this long are in effect endless (2^31).</summary>
     public const float EndlessRay = 2147483648f;

@@ -34,6 +34,9 @@ public sealed class Bomb : PoolObject
     public readonly Color _defaultColor = new(1f, 0.769f, 0.599f, 0f);
     public readonly Color _ticColor = new(1f, 0.769f, 0.599f, 0.25f);
 
+    // The countdown shows its numbers without building a string each second.
+    private static readonly string[] CountdownTexts = BuildCountdownTexts();
+
     private Sequence _scaleSequence;
     private Sequence _blinkSequence;
 
@@ -67,7 +70,7 @@ public sealed class Bomb : PoolObject
         SpawnFire(Node.Position);
         for (var k = 1; _maxRange + 1 > k; k++)
         {
-            for (var d = 0; d < ArenaGrid.Directions.Length; d++)
+            for (var d = 0; d < ArenaGrid.Directions.Count; d++)
             {
                 TryToKill(RaycastTo(ArenaGrid.Directions[d], k));
             }
@@ -160,9 +163,6 @@ public sealed class Bomb : PoolObject
 
     private static string CountdownText(int seconds) =>
         (uint)seconds < (uint)CountdownTexts.Length ? CountdownTexts[seconds] : seconds.ToString(System.Globalization.CultureInfo.CurrentCulture);
-
-    // The countdown shows its numbers without building a string each second.
-    private static readonly string[] CountdownTexts = BuildCountdownTexts();
 
     private static string[] BuildCountdownTexts()
     {

@@ -88,7 +88,7 @@ public sealed class BotAI : Champion
     public List<Vector3> AvailableDirections()
     {
         _openDirections.Clear();
-        for (var i = 0; i < ArenaGrid.Directions.Length; i++)
+        for (var i = 0; i < ArenaGrid.Directions.Count; i++)
         {
             if (RaycastToFindDirections(ArenaGrid.Directions[i]))
             {

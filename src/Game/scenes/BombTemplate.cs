@@ -17,6 +17,17 @@ public static class BombTemplate
     /// <summary>The flashing shell sits just outside the body.</summary>
     public const float ShellSize = 0.7f;
 
+    public static readonly Vector3 CapPosition = new(0f, 0.67f, 0f);
+    public static readonly Vector3 CapScale = new(0.18f, 0.08f, 0.18f);
+    public static readonly Vector3 FusePosition = new(0.03f, 0.77f, 0f);
+    public static readonly Vector3 FuseScale = new(0.05f, 0.16f, 0.05f);
+
+    /// <summary>The fuse leans a little to one side, as fuses do.</summary>
+    public static readonly Vector3 FuseTilt = new(0f, 0f, -20f);
+
+    /// <summary>The spark sits on the fuse's tip.</summary>
+    public static readonly Vector3 SparkPosition = new(0.06f, 0.86f, 0f);
+
     public const float CountdownHeight = 1.25f;
     public const float CountdownSize = 0.8f;
 
@@ -36,12 +47,12 @@ public static class BombTemplate
             new Vector3(0f, BodyHeight, 0f), new Vector3(ShellSize));
         shell.CastShadows = false;
         ArenaShapes.Shape(world, "Cap", visual.Node, PrimitiveMesh.Cylinder, new Material("Bomb Cap", ArenaColors.BombCap) { Glossiness = 0.7f },
-            new Vector3(0f, 0.67f, 0f), new Vector3(0.18f, 0.08f, 0.18f));
+            CapPosition, CapScale);
         var fuse = ArenaShapes.Shape(world, "Fuse", visual.Node, PrimitiveMesh.Cylinder, new Material("Fuse", ArenaColors.Fuse),
-            new Vector3(0.03f, 0.77f, 0f), new Vector3(0.05f, 0.16f, 0.05f));
-        fuse.Node.LocalEulerAngles = new Vector3(0f, 0f, -20f);
+            FusePosition, FuseScale);
+        fuse.Node.LocalEulerAngles = FuseTilt;
 
-        var spark = ArenaShapes.Effect(world, "Spark", visual.Node, new Vector3(0.06f, 0.86f, 0f), playOnEnable: true);
+        var spark = ArenaShapes.Effect(world, "Spark", visual.Node, SparkPosition, playOnEnable: true);
         spark.Looping = true;
         spark.Duration = 0.5f;
         spark.BurstCount = 2;

@@ -17,6 +17,29 @@ public static class BonusTemplates
     public const float BobTime = 0.6f;
     public const float TurnTime = 2.4f;
 
+    /// <summary>A white rim around a coloured disc on the floor: the bonus's colour says what it gives.</summary>
+    public static readonly Vector3 RimPosition = new(0f, 0.03f, 0f);
+    public static readonly Vector3 RimScale = new(0.78f, 0.05f, 0.78f);
+    public static readonly Vector3 DiscPosition = new(0f, 0.06f, 0f);
+    public static readonly Vector3 DiscScale = new(0.68f, 0.05f, 0.68f);
+
+    /// <summary>How much of its own colour the disc gives off, so it reads in the shade of a wall too.</summary>
+    public static readonly Color DiscGlow = new(0.35f, 0.35f, 0.35f, 1f);
+
+    public const float BombIconSize = 0.48f;
+    public static readonly Vector3 FusePosition = new(0.06f, 0.29f, 0f);
+    public static readonly Vector3 FuseScale = new(0.07f, 0.16f, 0.07f);
+    public static readonly Vector3 FuseTilt = new(0f, 0f, -25f);
+
+    /// <summary>A flame: a round base, a tongue rising from it and a bright core.</summary>
+    public static readonly Vector3 FlamePosition = new(0f, -0.04f, 0f);
+    public static readonly Vector3 FlameScale = new(0.46f, 0.5f, 0.46f);
+    public static readonly Vector3 TonguePosition = new(0f, 0.17f, 0f);
+    public static readonly Vector3 TongueScale = new(0.24f, 0.48f, 0.24f);
+    public static readonly Vector3 CorePosition = new(0f, -0.02f, -0.12f);
+    public static readonly Vector3 CoreScale = new(0.26f, 0.3f, 0.26f);
+    public static readonly Color FlameGlow = new(0.6f, 0.6f, 0.6f, 1f);
+
     public static Template<Bonus> BombBonus(World world, Template powerUp) =>
         new(world, w => Build(w, BombBonusName, BonusType.AdditionalBomb, ArenaColors.BombBonusBase, powerUp));
 
@@ -34,27 +57,27 @@ public static class BonusTemplates
         bonus._PowerUpVFX = powerUp;
 
         ArenaShapes.Shape(world, "Rim", root.Node, PrimitiveMesh.Cylinder, new Material("Bonus Rim", ArenaColors.BonusRim),
-            new Vector3(0f, 0.03f, 0f), new Vector3(0.78f, 0.05f, 0.78f));
-        ArenaShapes.Shape(world, "Disc", root.Node, PrimitiveMesh.Cylinder, new Material("Bonus Disc", baseColor) { Emission = baseColor * new Color(0.35f, 0.35f, 0.35f, 1f) },
-            new Vector3(0f, 0.06f, 0f), new Vector3(0.68f, 0.05f, 0.68f));
+            RimPosition, RimScale);
+        ArenaShapes.Shape(world, "Disc", root.Node, PrimitiveMesh.Cylinder, new Material("Bonus Disc", baseColor) { Emission = baseColor * DiscGlow },
+            DiscPosition, DiscScale);
 
         var icon = world.CreateObject("Icon", root.Node);
         icon.Node.LocalPosition = new Vector3(0f, IconHeight, 0f);
         if (type == BonusType.AdditionalBomb)
         {
             ArenaShapes.Shape(world, "Bomb", icon.Node, PrimitiveMesh.Sphere, new Material("Bonus Bomb", ArenaColors.BombBody) { Glossiness = 0.95f },
-                Vector3.Zero, new Vector3(0.48f));
+                Vector3.Zero, new Vector3(BombIconSize));
             var fuse = ArenaShapes.Shape(world, "Fuse", icon.Node, PrimitiveMesh.Cylinder, new Material("Bonus Fuse", ArenaColors.Spark) { Emission = ArenaColors.Spark },
-                new Vector3(0.06f, 0.29f, 0f), new Vector3(0.07f, 0.16f, 0.07f));
-            fuse.Node.LocalEulerAngles = new Vector3(0f, 0f, -25f);
+                FusePosition, FuseScale);
+            fuse.Node.LocalEulerAngles = FuseTilt;
         }
         else
         {
-            var flame = new Material("Bonus Flame", ArenaColors.FlameIcon) { Emission = ArenaColors.FlameIcon * new Color(0.6f, 0.6f, 0.6f, 1f) };
-            var tip = new Material("Bonus Flame Tip", ArenaColors.FlameIconTip) { Emission = ArenaColors.FlameIconTip * new Color(0.6f, 0.6f, 0.6f, 1f) };
-            ArenaShapes.Shape(world, "Flame", icon.Node, PrimitiveMesh.Sphere, flame, new Vector3(0f, -0.04f, 0f), new Vector3(0.46f, 0.5f, 0.46f));
-            ArenaShapes.Shape(world, "Tongue", icon.Node, PrimitiveMesh.Capsule, flame, new Vector3(0f, 0.17f, 0f), new Vector3(0.24f, 0.48f, 0.24f));
-            ArenaShapes.Shape(world, "Core", icon.Node, PrimitiveMesh.Sphere, tip, new Vector3(0f, -0.02f, -0.12f), new Vector3(0.26f, 0.3f, 0.26f));
+            var flame = new Material("Bonus Flame", ArenaColors.FlameIcon) { Emission = ArenaColors.FlameIcon * FlameGlow };
+            var tip = new Material("Bonus Flame Tip", ArenaColors.FlameIconTip) { Emission = ArenaColors.FlameIconTip * FlameGlow };
+            ArenaShapes.Shape(world, "Flame", icon.Node, PrimitiveMesh.Sphere, flame, FlamePosition, FlameScale);
+            ArenaShapes.Shape(world, "Tongue", icon.Node, PrimitiveMesh.Capsule, flame, TonguePosition, TongueScale);
+            ArenaShapes.Shape(world, "Core", icon.Node, PrimitiveMesh.Sphere, tip, CorePosition, CoreScale);
         }
 
         var motion = root.AddComponent<BonusFloat>();

@@ -22,6 +22,21 @@ public static class ChampionBuilder
     /// <summary>The pose node's height: the body's middle.</summary>
     public const float PoseHeight = BodyHeight / 2f + Lift;
 
+    /// <summary>Eyes sit high on the front, a little apart; the pupils just in front of them.</summary>
+    public const float EyeSpacing = 0.14f;
+
+    public const float EyeHeight = 0.6f;
+    public const float EyeDepth = 0.29f;
+    public const float PupilDepth = 0.36f;
+    public static readonly Vector3 EyeScale = new(0.2f, 0.26f, 0.16f);
+    public static readonly Vector3 PupilScale = new(0.1f, 0.14f, 0.06f);
+
+    /// <summary>A small tuft on top, just behind the middle, shows which way a fallen champion lies.</summary>
+    public static readonly Vector3 TuftScale = new(0.16f, 0.2f, 0.16f);
+
+    /// <summary>A flash gives off a little light of its own, so it shows in shade too.</summary>
+    public static readonly Color BlinkGlow = new(0.25f, 0.25f, 0.25f, 1f);
+
     /// <summary>The tuft on top is the body's colour, darker.</summary>
     public const float TuftDarkening = 0.35f;
 
@@ -31,7 +46,7 @@ public static class ChampionBuilder
     public static readonly Vector3 StartFacing = new(0f, 180f, 0f);
 
     /// <summary>Facing of each direction of travel, as yaw in degrees (0 faces forward, away from the camera).</summary>
-    public static readonly Rotations[] Facings =
+    public static List<Rotations> Facings() => new()
     {
         new(ArenaGrid.Forward, new Vector3(0f, 0f, 0f)),
         new(ArenaGrid.Back, new Vector3(0f, 180f, 0f)),
@@ -55,11 +70,11 @@ public static class ChampionBuilder
         var pose = world.CreateObject("Pose", body.Node);
         pose.Node.LocalPosition = new Vector3(0f, PoseHeight, 0f);
         var skin = new Material(name, color) { Glossiness = 0.55f };
-        var blink = new Material(name + " Blink", Color.Lerp(color, Color.White, BlinkLightening)) { Glossiness = 0.55f, Emission = new Color(0.25f, 0.25f, 0.25f, 1f) };
+        var blink = new Material(name + " Blink", Color.Lerp(color, Color.White, BlinkLightening)) { Glossiness = 0.55f, Emission = BlinkGlow };
         var mesh = ArenaShapes.Shape(world, "Mesh", pose.Node, PrimitiveMesh.Sphere, skin, new Vector3(0f, BodyHeight / 2f + Lift - PoseHeight, 0f), new Vector3(BodyWidth, BodyHeight, BodyWidth));
         ComposeEyes(world, pose.Node);
         var tuft = new Material(name + " Tuft", Color.Lerp(color, Color.Black, TuftDarkening)) { Glossiness = 0.55f };
-        ArenaShapes.Shape(world, "Tuft", pose.Node, PrimitiveMesh.Sphere, tuft, new Vector3(0f, BodyHeight + 0.05f - PoseHeight, -0.04f), new Vector3(0.16f, 0.2f, 0.16f));
+        ArenaShapes.Shape(world, "Tuft", pose.Node, PrimitiveMesh.Sphere, tuft, new Vector3(0f, BodyHeight + TuftScale.Y / 4f - PoseHeight, -TuftScale.Z / 4f), TuftScale);
 
         var animator = root.AddComponent<Animator>();
         var poseControl = root.AddComponent<ChampionPose>();
@@ -82,7 +97,7 @@ public static class ChampionBuilder
         rotator.player = body.Node;
         rotator.rotationTime = ArenaTuning.RotationTime;
         rotator.rotateCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
-        rotator.rotations.AddRange(Facings);
+        rotator.rotations = Facings();
 
         var bounce = root.AddComponent<PlayerBounce>();
         bounce.player = body.Node;
@@ -115,8 +130,8 @@ public static class ChampionBuilder
         var pupil = new Material("Pupil", ArenaColors.Pupil) { Glossiness = 0.9f };
         for (var side = -1; side <= 1; side += 2)
         {
-            ArenaShapes.Shape(world, "Eye", pose, PrimitiveMesh.Sphere, white, new Vector3(side * 0.14f, 0.6f - PoseHeight, 0.29f), new Vector3(0.2f, 0.26f, 0.16f));
-            ArenaShapes.Shape(world, "Pupil", pose, PrimitiveMesh.Sphere, pupil, new Vector3(side * 0.14f, 0.61f - PoseHeight, 0.36f), new Vector3(0.1f, 0.14f, 0.06f));
+            ArenaShapes.Shape(world, "Eye", pose, PrimitiveMesh.Sphere, white, new Vector3(side * EyeSpacing, EyeHeight - PoseHeight, EyeDepth), EyeScale);
+            ArenaShapes.Shape(world, "Pupil", pose, PrimitiveMesh.Sphere, pupil, new Vector3(side * EyeSpacing, EyeHeight - PoseHeight, PupilDepth), PupilScale);
         }
     }
 }
