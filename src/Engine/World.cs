@@ -40,6 +40,7 @@ public sealed class World
         };
         Random = new Rng(options.Seed);
         Audio = new AudioSettings();
+        Sound = new SoundService();
         Haptics = new HapticsDevice();
         Analytics = new AnalyticsSink();
         DebugConsole = new DebugConsole();
@@ -73,6 +74,9 @@ public sealed class World
     public Rng Random { get; }
 
     public AudioSettings Audio { get; }
+
+    /// <summary>Sound clips played through the host's device (none: silent).</summary>
+    public SoundService Sound { get; }
 
     public HapticsDevice Haptics { get; }
 

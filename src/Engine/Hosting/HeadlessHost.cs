@@ -28,6 +28,8 @@ public sealed class HeadlessHost : IDisposable
         Directory.CreateDirectory(options.DataFolder);
         DataFolder = options.DataFolder;
         World = new World(options);
+        Speaker = new RecordingSoundDevice(() => World.Clock.FrameCount);
+        World.Sound.Device = Speaker;
     }
 
     public World World { get; }
@@ -37,6 +39,9 @@ public sealed class HeadlessHost : IDisposable
     public Log Log => World.Log;
 
     public SettingsStore Settings => World.Settings;
+
+    /// <summary>The sound device: it records what the game plays (take it away with World.Sound.Device = null).</summary>
+    public RecordingSoundDevice Speaker { get; }
 
     /// <summary>Runs frames of a fixed duration.</summary>
     public void Step(int frames = 1, float delta = DefaultStep)

@@ -96,6 +96,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
             return;
         }
 
+        World.Pointer.RaiseButtonClicked(this);
         OnClick.Invoke();
     }
 

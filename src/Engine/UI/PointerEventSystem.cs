@@ -32,8 +32,13 @@ public sealed class PointerEventSystem
 
     internal PointerEventSystem(World world) => _world = world;
 
+    internal void RaiseButtonClicked(Button button) => ButtonClicked?.Invoke(button);
+
     /// <summary>The object that received the current press's pointer-down, while the pointer is held.</summary>
     public SceneObject? PressObject => _pressActive ? _pressObject : null;
+
+    /// <summary>Every button click, just before the button's own listeners run: one place to hear them all.</summary>
+    public event Action<Button>? ButtonClicked;
 
     /// <summary>The input field being typed into, if any.</summary>
     public InputField? FocusedField { get; internal set; }

@@ -61,12 +61,14 @@ public sealed class Bomb : PoolObject
         for (var i = _timer; i >= 1; i--)
         {
             _text.Text = CountdownText(i);
+            GameSounds.BombTick();
             ScaleAndBlinkBomb(i);
             yield return Wait.ForSeconds(TickSeconds);
             pulsing.KillTweens();
         }
 
         HideBomb();
+        GameSounds.Blast();
         SpawnFire(Node.Position);
         for (var k = 1; _maxRange + 1 > k; k++)
         {

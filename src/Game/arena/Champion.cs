@@ -145,6 +145,7 @@ public class Champion : Behaviour, IKillable, ITriggerListener
         DeathBlink();
         StartRoutine(FinishGameDelay());
         Taptic.Light();
+        GameSounds.ChampionDeath();
     }
 
     /// <summary>A bomb slot is used from the laying for <see cref="_bombTimer"/> seconds, whatever becomes of the bomb.</summary>
@@ -202,6 +203,7 @@ public class Champion : Behaviour, IKillable, ITriggerListener
             {
                 AddBonus(bonus.BonusType, obj.Node.Position);
                 bonus.KillBonus();
+                GameSounds.BonusPickUp();
             }
         }
 

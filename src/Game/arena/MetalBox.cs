@@ -43,6 +43,7 @@ public sealed class MetalBox : Behaviour, IUnkillable
 
         _currMesh.Enabled = true;
         _isInteracting = true;
+        GameSounds.MetalHop();
 
         var hop = Node.Jump(Node.Position, jumpPower, 1, _animationDuration).WhenCompleted(_spawnSmoke ??= SpawnSmoke);
         if (_curve != null)

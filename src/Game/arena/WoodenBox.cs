@@ -23,6 +23,7 @@ public sealed class WoodenBox : Behaviour, IKillable
 
     public void Kill()
     {
+        GameSounds.BoxBreak();
         if (_woodenBoxVFX != null)
         {
             var position = Node.Position;

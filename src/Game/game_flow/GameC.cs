@@ -79,11 +79,13 @@ public sealed class GameC : MonoSingleton<GameC>
         if (playerWin)
         {
             Taptic.Success();
+            GameSounds.Win();
             AnalyticsHelper.CompleteLevel();
         }
         else
         {
             Taptic.Failure();
+            GameSounds.Lose();
             AnalyticsHelper.FailLevel();
         }
 

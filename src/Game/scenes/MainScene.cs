@@ -58,6 +58,7 @@ public static class MainScene
         controller.levelOffset = LevelOffset;
         controller.Validate();
 
+        c.CreateObject("Sounds").AddComponent<SoundBank>();
         c.CreateObject("SaveLoadSystem").AddComponent<SaveLoadSystem>().saveDelay = SaveDelay;
 
         var light = c.CreateObject("DirectionalLight");

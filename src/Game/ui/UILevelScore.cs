@@ -69,6 +69,7 @@ public class UILevelScore : Behaviour
 
     private void CoinLanded()
     {
+        GameSounds.CoinArrival();
         var coins = SLS.Data.Game.Coins;
         coins.Value += Numbers.TruncateToInt(score);
     }
