@@ -12,6 +12,11 @@ internal sealed unsafe class AudioOutput : IDisposable, ISoundDevice
     /// <summary>Copies of each clip that can sound at once: four bombs going off together are all heard.</summary>
     public const int VoicesPerClip = 4;
 
+    public const string ReadyMessage = "Sound: the audio device is ready.";
+
+    /// <summary>Said once for a clip the device refused; the game goes on without that sound.</summary>
+    public const string LoadFailedMessage = "could not be loaded; it stays silent";
+
     private readonly Dictionary<SoundClip, Voices> _voices = new();
     private float _applied = -1f;
     private bool _open;
@@ -35,6 +40,7 @@ internal sealed unsafe class AudioOutput : IDisposable, ISoundDevice
         }
 
         world.Sound.Device = this;
+        world.Log.Info(ReadyMessage);
     }
 
     /// <summary>Passes a changed master volume on; Raylib keeps it even without a device.</summary>
@@ -72,7 +78,7 @@ internal sealed unsafe class AudioOutput : IDisposable, ISoundDevice
 
         if (!Raylib.IsSoundValid(sound))
         {
-            _world?.Log.Warning("The sound '" + clip.Name + "' could not be loaded; it stays silent.");
+            _world?.Log.Warning("The sound '" + clip.Name + "' " + LoadFailedMessage + ".");
             return;
         }
 

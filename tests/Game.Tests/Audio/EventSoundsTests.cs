@@ -97,4 +97,23 @@ public class EventSoundsTests
         ui.Click(ui.Menu.winUI.continueButton);
         Assert.Equal(new[] { "ButtonClick" }, Heard(speaker, before));
     }
+
+    [Fact]
+    public void TheSettingsSoundSwitchSilencesTheGameUntilItIsOnAgain()
+    {
+        using var game = PlayReady.StartAt();
+        var speaker = game.Host.Speaker;
+        void Press(string button) => game.Host.Click(SceneLookup.CentreOf(game.World, button + "Face"));
+
+        Press("SettingsButton");
+        game.Host.StepSeconds(1f);
+        var before = speaker.TotalPlays;
+        Press("SoundButton");
+        GameSounds.Blast();
+        Press("SoundButton");
+        GameSounds.Blast();
+
+        // The click that turns the sound off is still heard, the one that turns it back on not yet.
+        Assert.Equal(new[] { "ButtonClick", "Blast" }, Heard(speaker, before));
+    }
 }
