@@ -1,6 +1,6 @@
 using Bombslide.Engine.Hosting;
 
-namespace Bombslide.Engine.Tests.PlatformTests;
+namespace Bombslide.Engine.Tests.Platform;
 
 public sealed class DebugConsoleTests
 {

@@ -1,7 +1,8 @@
 using Bombslide.Engine.Hosting;
 using Bombslide.Engine.Platform;
+using Bombslide.Engine.Tests.Support;
 
-namespace Bombslide.Engine.Tests.PlatformTests;
+namespace Bombslide.Engine.Tests.Platform;
 
 public sealed class LogTests : IDisposable
 {

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Bombslide.Engine.Platform;
+using Bombslide.Engine.Tests.Support;
 
-namespace Bombslide.Engine.Tests.PlatformTests;
+namespace Bombslide.Engine.Tests.Platform;
 
 /// <summary>What the store makes of a file that is damaged, left half-written or edited by hand.</summary>
 public sealed class SettingsStoreDamageTests : IDisposable

@@ -1,7 +1,8 @@
 using Bombslide.Engine.Hosting;
 using Bombslide.Engine.Platform;
+using Bombslide.Engine.Tests.Support;
 
-namespace Bombslide.Engine.Tests.PlatformTests;
+namespace Bombslide.Engine.Tests.Platform;
 
 /// <summary>The store reaches the disk by itself a moment after a change, counted in the world's real-time frames.</summary>
 public sealed class SettingsStoreWriteDelayTests : IDisposable

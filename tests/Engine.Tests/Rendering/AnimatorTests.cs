@@ -1,6 +1,6 @@
 using Bombslide.Engine.Rendering;
 
-namespace Bombslide.Engine.Tests.RenderingTests;
+namespace Bombslide.Engine.Tests.Rendering;
 
 public sealed class AnimatorTests : IDisposable
 {

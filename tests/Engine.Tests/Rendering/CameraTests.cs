@@ -2,7 +2,7 @@ using System.Numerics;
 using Bombslide.Engine.Rendering;
 using Bombslide.Engine.Scenes;
 
-namespace Bombslide.Engine.Tests.RenderingTests;
+namespace Bombslide.Engine.Tests.Rendering;
 
 public sealed class CameraTests : IDisposable
 {

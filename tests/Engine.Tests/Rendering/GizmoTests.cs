@@ -3,7 +3,7 @@ using Bombslide.Engine.Physics;
 using Bombslide.Engine.Rendering;
 using Bombslide.Engine.Scenes;
 
-namespace Bombslide.Engine.Tests.RenderingTests;
+namespace Bombslide.Engine.Tests.Rendering;
 
 public sealed class GizmoTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Bombslide.Engine.Rendering;
 using Bombslide.Engine.Tweens;
 
-namespace Bombslide.Engine.Tests.RenderingTests;
+namespace Bombslide.Engine.Tests.Rendering;
 
 public sealed class MaterialTests : IDisposable
 {

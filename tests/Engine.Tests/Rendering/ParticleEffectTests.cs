@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bombslide.Engine.Rendering;
 
-namespace Bombslide.Engine.Tests.RenderingTests;
+namespace Bombslide.Engine.Tests.Rendering;
 
 public sealed class ParticleEffectTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Bombslide.Engine.Hosting;
 using Bombslide.Engine.Scenes;
 
-namespace Bombslide.Engine.Tests.RenderingTests;
+namespace Bombslide.Engine.Tests.Rendering;
 
 /// <summary>A headless world with one empty scene loaded, so new objects are active and run their lifecycle.</summary>
 internal sealed class RenderTestScene : IDisposable

@@ -1,4 +1,5 @@
 using System.Collections;
+using Bombslide.Engine.Platform;
 using Bombslide.Engine.Routines;
 using Bombslide.Engine.Tests.Support;
 
@@ -162,7 +163,7 @@ public class RoutineTests
 
         Assert.False(ran);
         Assert.True(r.IsDone);
-        Assert.Contains(host.Log.Entries, e => e.Level == Platform.LogLevel.Warning);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning);
     }
 
     [Fact]

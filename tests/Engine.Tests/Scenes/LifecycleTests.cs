@@ -1,3 +1,4 @@
+using Bombslide.Engine.Platform;
 using Bombslide.Engine.Scenes;
 using Bombslide.Engine.Tests.Support;
 
@@ -191,7 +192,7 @@ public class LifecycleTests
 
         host.Step(2);
 
-        Assert.Contains(host.Log.Entries, e => e.Level == Platform.LogLevel.Error && e.Message.Contains("boom"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
         Assert.Contains("g:update@2", journal.Lines);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Bombslide.Engine.Platform;
 using Bombslide.Engine.Scenes;
 using Bombslide.Engine.Tests.Support;
 
@@ -102,7 +103,7 @@ public class SceneLoadingTests
 
         Assert.True(op.IsDone);
         Assert.Null(op.Scene);
-        Assert.Contains(host.Log.Entries, e => e.Level == Platform.LogLevel.Error);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]

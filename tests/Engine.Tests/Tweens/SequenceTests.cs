@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bombslide.Engine.Platform;
 using Bombslide.Engine.Tweens;
 
 namespace Bombslide.Engine.Tests.Tweens;
@@ -190,7 +191,7 @@ public class SequenceTests
         Assert.False(second.IsPlaying);
         Assert.True(first.IsPlaying);
         Assert.True(running.IsPlaying);
-        Assert.Equal(3, w.World.Log.Entries.Count(e => e.Level == Platform.LogLevel.Warning));
+        Assert.Equal(3, w.World.Log.Entries.Count(e => e.Level == LogLevel.Warning));
     }
 
     [Fact]
@@ -211,6 +212,6 @@ public class SequenceTests
         Assert.False(seq.IsPlaying);
         Assert.True(late.IsPlaying);
         Assert.Equal(1f, node.LocalPosition.X, 4);
-        Assert.Equal(2, w.World.Log.Entries.Count(e => e.Level == Platform.LogLevel.Warning));
+        Assert.Equal(2, w.World.Log.Entries.Count(e => e.Level == LogLevel.Warning));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bombslide.Engine.Platform;
 using Bombslide.Engine.Tweens;
 
 namespace Bombslide.Engine.Tests.Tweens;
@@ -179,7 +180,7 @@ public class TweenKillTests
         // Nothing was logged as an error and nothing completes later.
         w.Frames(120);
         Assert.Single(log);
-        Assert.DoesNotContain(w.World.Log.Entries, e => e.Level == Platform.LogLevel.Error);
+        Assert.DoesNotContain(w.World.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -219,7 +220,7 @@ public class TweenKillTests
         w.Frames(1);
 
         Assert.True(otherDone);
-        Assert.Contains(w.World.Log.Entries, e => e.Level == Platform.LogLevel.Error && e.Message.Contains("boom"));
+        Assert.Contains(w.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
     }
 
     [Fact]
@@ -240,7 +241,7 @@ public class TweenKillTests
         Assert.False(completed);
         Assert.True(ended);
         Assert.Equal(1f, node.LocalPosition.X, 5);
-        Assert.Single(w.World.Log.Entries, e => e.Level == Platform.LogLevel.Error);
+        Assert.Single(w.World.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace Bombslide.Engine.Tests.PlatformTests;
+namespace Bombslide.Engine.Tests.Support;
 
 /// <summary>A fresh folder under the system's temporary folder, removed on dispose.</summary>
 internal sealed class TempFolder : IDisposable

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bombslide.Engine.Tests.Values;
+namespace Bombslide.Engine.Tests;
 
 public sealed class NumbersTests
 {

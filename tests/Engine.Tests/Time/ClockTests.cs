@@ -1,6 +1,6 @@
 using Bombslide.Engine.Time;
 
-namespace Bombslide.Engine.Tests.Scenes;
+namespace Bombslide.Engine.Tests.Time;
 
 public class ClockTests
 {
