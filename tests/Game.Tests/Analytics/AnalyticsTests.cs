@@ -87,39 +87,33 @@ public class AnalyticsTests
     [Fact]
     public void TheEventsFileHoldsThisRunAndThePreviousOneAndALongRunStartsItAfresh()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "bombslide-test-" + Guid.NewGuid().ToString("N"));
+        using var temp = new TempFolder();
+        var folder = temp.Path;
         var path = Path.Combine(folder, AnalyticsSdk.FileName);
         var previous = path + AnalyticsSdk.PreviousSuffix;
         string[] Names(string file) => File.ReadAllLines(file).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray();
-        try
+        foreach (var run in new[] { "a", "b", "c" })
         {
-            foreach (var run in new[] { "a", "b", "c" })
-            {
-                using var scene = new TestScene(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
-                AnalyticsSdk.NewDesignEvent(run + "1");
-                AnalyticsSdk.NewDesignEvent(run + "2");
-            }
-
-            Assert.Equal(new[] { "c1", "c2" }, Names(path));
-            Assert.Equal(new[] { "b1", "b2" }, Names(previous));
-
-            // A run that passes the size limit moves its own file aside and goes on in a fresh one.
-            using (var scene = new TestScene(options: new Bombslide.Engine.WorldOptions { DataFolder = folder }))
-            {
-                var lineBytes = new FileInfo(path).Length / 2;
-                AnalyticsSdk.Of(scene.World).MaxFileBytes = lineBytes * 3;
-                for (var i = 1; i <= 5; i++)
-                {
-                    AnalyticsSdk.NewDesignEvent("d" + i);
-                }
-            }
-
-            Assert.Equal(new[] { "d1", "d2", "d3" }, Names(previous));
-            Assert.Equal(new[] { "d4", "d5" }, Names(path));
+            using var scene = new TestScene(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
+            AnalyticsSdk.NewDesignEvent(run + "1");
+            AnalyticsSdk.NewDesignEvent(run + "2");
         }
-        finally
+
+        Assert.Equal(new[] { "c1", "c2" }, Names(path));
+        Assert.Equal(new[] { "b1", "b2" }, Names(previous));
+
+        // A run that passes the size limit moves its own file aside and goes on in a fresh one.
+        using (var scene = new TestScene(options: new Bombslide.Engine.WorldOptions { DataFolder = folder }))
         {
-            Directory.Delete(folder, recursive: true);
+            var lineBytes = new FileInfo(path).Length / 2;
+            AnalyticsSdk.Of(scene.World).MaxFileBytes = lineBytes * 3;
+            for (var i = 1; i <= 5; i++)
+            {
+                AnalyticsSdk.NewDesignEvent("d" + i);
+            }
         }
+
+        Assert.Equal(new[] { "d1", "d2", "d3" }, Names(previous));
+        Assert.Equal(new[] { "d4", "d5" }, Names(path));
     }
 }

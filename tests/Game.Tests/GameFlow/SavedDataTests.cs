@@ -121,44 +121,32 @@ public class SavedDataTests
     [Fact]
     public void TheSavedLevelSurvivesARestart()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "bombslide-test-" + Guid.NewGuid().ToString("N"));
-        try
+        using var temp = new TempFolder();
+        var folder = temp.Path;
+        using (var first = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder }))
         {
-            using (var first = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder }))
-            {
-                first.Step(2);
-                first.Game.NextLevel();
-                first.World.Settings.Save();
-            }
+            first.Step(2);
+            first.Game.NextLevel();
+            first.World.Settings.Save();
+        }
 
-            using var second = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
-            Assert.Equal(2, SLS.Data.Game.Level.Value);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var second = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
+        Assert.Equal(2, SLS.Data.Game.Level.Value);
     }
 
     [Fact]
     public void AChangeReachesTheDiskAMomentLaterWithNoSaveAndNoExit()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "bombslide-test-" + Guid.NewGuid().ToString("N"));
+        using var temp = new TempFolder();
+        var folder = temp.Path;
         var delayFrames = (int)Math.Ceiling(SettingsStore.SaveDelaySeconds / Bombslide.Engine.Hosting.HeadlessHost.DefaultStep);
-        try
-        {
-            // The first run is never saved nor ended: it is as good as killed after its last frame.
-            var first = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
-            first.Step(2);
-            SLS.Data.Game.Coins.Value = 7;
-            first.Step(delayFrames);
+        // The first run is never saved nor ended: it is as good as killed after its last frame.
+        var first = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
+        first.Step(2);
+        SLS.Data.Game.Coins.Value = 7;
+        first.Step(delayFrames);
 
-            using var second = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
-            Assert.Equal(7, SLS.Data.Game.Coins.Value);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var second = new GameHost(options: new Bombslide.Engine.WorldOptions { DataFolder = folder });
+        Assert.Equal(7, SLS.Data.Game.Coins.Value);
     }
 }
