@@ -8,12 +8,15 @@ namespace Bombslide.Engine.UI;
 /// A screen-space surface for UI, on the rectangle node at the top of a UI tree. Layout is done for a
 /// reference screen of 1080 × 1920 pixels and scaled to the real one by a blend of two scales, the one that
 /// matches the reference width (screen width / 1080) and the one that matches the reference height
-/// (screen height / 1920), chosen by <see cref="MatchWidthOrHeight"/>. The root node sits at the screen
+/// (screen height / 1920), chosen by <see cref="MatchWidthOrHeight"/>, or by the smaller of the two when
+/// <see cref="FitInside"/> is on. The root node sits at the screen
 /// centre with that scale and is (screen size / scale) reference pixels large, so its edges are always the
 /// screen's edges. World positions of nodes below it are therefore screen pixels (origin bottom-left, y up).
 /// <para>
 /// Matching the width (0) keeps a portrait layout's proportions across phones but cuts off its top and bottom
-/// in a landscape window; matching the height (1) keeps the whole height in any window, landscape included.
+/// in a landscape window; matching the height (1) keeps the whole height in any window, landscape included,
+/// but cuts off the sides of a window narrower than the reference. Fitting inside keeps the whole reference
+/// rectangle in every window, whatever its shape.
 /// </para>
 /// <para>
 /// Only enabled canvases are drawn and hit. Canvases draw in ascending <see cref="SortOrder"/>; with equal
@@ -29,6 +32,7 @@ public sealed class Canvas : Behaviour
     public const float ReferenceHeight = 1920f;
 
     private float _matchWidthOrHeight;
+    private bool _fitInside;
     private int _sortOrder;
     private bool _registered;
     private bool _subscribed;
@@ -71,11 +75,30 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// On: the smaller of the width and height scales, so the whole reference rectangle fits in the window with
+    /// room to spare along one side; <see cref="MatchWidthOrHeight"/> is then unused.
+    /// </summary>
+    public bool FitInside
+    {
+        get => _fitInside;
+        set
+        {
+            if (value == _fitInside)
+            {
+                return;
+            }
+
+            _fitInside = value;
+            ApplyScreen();
+        }
+    }
+
     /// <summary>Screen pixels per reference pixel.</summary>
-    public float ScaleFactor => ScaleFactorFor(World.Screen, _matchWidthOrHeight);
+    public float ScaleFactor => ScaleFactorFor(World.Screen, MatchOn(World.Screen, _matchWidthOrHeight, _fitInside));
 
     /// <summary>The root node's size in reference pixels: the screen's size divided by the scale.</summary>
-    public Vector2 ReferenceSize => ReferenceSizeFor(World.Screen, _matchWidthOrHeight);
+    public Vector2 ReferenceSize => ReferenceSizeFor(World.Screen, MatchOn(World.Screen, _matchWidthOrHeight, _fitInside));
 
     /// <summary>A canvas with no rectangle node above it: it follows the screen and takes part in sorting.</summary>
     public bool IsRootCanvas => Node.Parent is not RectNode;
@@ -124,7 +147,22 @@ public sealed class Canvas : Behaviour
 
     private static float ClampMatch(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    private static float MatchOf(RectNode root) => root.Owner.GetComponent<Canvas>()?._matchWidthOrHeight ?? 0f;
+    private static float MatchOf(RectNode root)
+    {
+        var canvas = root.Owner.GetComponent<Canvas>();
+        return canvas == null ? 0f : MatchOn(root.Owner.World.Screen, canvas._matchWidthOrHeight, canvas._fitInside);
+    }
+
+    /// <summary>Fitting inside is matching whichever side is the tighter one on this screen.</summary>
+    private static float MatchOn(Screen screen, float matchWidthOrHeight, bool fitInside)
+    {
+        if (!fitInside)
+        {
+            return matchWidthOrHeight;
+        }
+
+        return screen.Width / ReferenceWidth <= screen.Height / ReferenceHeight ? 0f : 1f;
+    }
 
     internal int RegistrationIndex { get; set; }
 

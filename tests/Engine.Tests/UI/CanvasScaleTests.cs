@@ -33,6 +33,26 @@ public class CanvasScaleTests
     }
 
     [Theory]
+    // screen w, h | scale | reference width, height
+    [InlineData(1920, 1080, 0.5625f, 3413.3333f, 1920f)]
+    [InlineData(540, 1200, 0.5f, 1080f, 2400f)]
+    [InlineData(1080, 1920, 1f, 1080f, 1920f)]
+    [InlineData(960, 540, 0.28125f, 3413.3333f, 1920f)]
+    [InlineData(300, 1200, 0.2777778f, 1080f, 4320f)]
+    public void FittingInsideTakesTheSmallerScaleSoTheWholeReferenceFits(int w, int h, float scale, float refWidth, float refHeight)
+    {
+        using var ui = new UiScene(w, h);
+        ui.Canvas.MatchWidthOrHeight = 0.3f; // unused while fitting
+        ui.Canvas.FitInside = true;
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
+        Assert.Equal(refWidth, ui.Root.Width, 2);
+        Assert.Equal(refHeight, ui.Root.Height, 2);
+        Assert.Equal(new Vector3(scale, scale, 1f), ui.Root.LocalScale);
+        Assert.Equal(new Vector2(w, h), ui.Root.GetScreenRect().Size);
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(960, 540)]
     [InlineData(1920, 1080)]
@@ -40,6 +60,52 @@ public class CanvasScaleTests
     {
         using var ui = new UiScene(w, h);
         ui.Canvas.MatchWidthOrHeight = 1f;
+        AssertHudWholeAndWorking(ui, w, h);
+    }
+
+    [Theory]
+    [InlineData(540, 1200)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    [InlineData(300, 1200)]
+    public void AFittedPortraitHudStaysWholeAndApartInEveryWindowShape(int w, int h)
+    {
+        using var ui = new UiScene(w, h);
+        ui.Canvas.FitInside = true;
+        AssertHudWholeAndWorking(ui, w, h);
+    }
+
+    [Fact]
+    public void MatchedToHeightTheSameHudLosesItsSidesInAWindowNarrowerThanTheReference()
+    {
+        using var ui = new UiScene(540, 1200);
+        ui.Canvas.MatchWidthOrHeight = 1f;
+        var panel = Hud(ui)[^1].GetScreenRect();
+
+        Assert.True(panel.XMin < 0f && panel.XMax > 540f, $"the panel should spill over the screen, was {panel}");
+    }
+
+    [Fact]
+    public void AFittedCanvasFollowsTheWindowAcrossAChangeOfShape()
+    {
+        using var ui = new UiScene(1920, 1080);
+        ui.Canvas.FitInside = true;
+        var panel = ui.Rect("panel", w: 1080f, h: 1920f);
+        Assert.Equal(new Vector2(607.5f, 1080f), panel.GetScreenRect().Size);
+
+        ui.World.Screen.SetSize(540, 1200);
+        Assert.Equal(new Vector2(540f, 960f), panel.GetScreenRect().Size);
+        Assert.Equal(new Vector2(270f, 600f), panel.GetScreenRect().Center);
+
+        // The blend waits until fitting is switched off, and then applies at once.
+        ui.Canvas.MatchWidthOrHeight = 1f;
+        Assert.Equal(960f, panel.GetScreenRect().Height, 2);
+        ui.Canvas.FitInside = false;
+        Assert.Equal(1200f, panel.GetScreenRect().Height, 2);
+    }
+
+    private static void AssertHudWholeAndWorking(UiScene ui, int w, int h)
+    {
         var hud = Hud(ui);
         hud[^1].Owner.AddComponent<Image>();
         var press = hud[^1].Owner.AddComponent<Button>();
