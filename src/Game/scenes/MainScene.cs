@@ -31,11 +31,11 @@ public static class MainScene
     public const int FaderSortOrder = 1000;
 
     /// <summary>
-    /// The screens are laid out for a portrait 1080 × 1920 and scale with the window's height, so a landscape
-    /// window (a full-screen monitor) shows the whole layout with room at the sides instead of cutting off its
-    /// top and bottom; a window of the reference shape looks the same either way.
+    /// The screens are laid out for a portrait 1080 × 1920 and fit inside the window: a landscape window (a
+    /// full-screen monitor) shows the whole layout with room at the sides, a window narrower than the layout
+    /// shows it whole with room above and below; a window of the reference shape looks the same either way.
     /// </summary>
-    public const float CanvasMatchWidthOrHeight = 1f;
+    public const bool CanvasFitsInside = true;
 
 
     /// <summary>Nothing to see: the fader's full-screen touch catch.</summary>
@@ -77,7 +77,7 @@ public static class MainScene
         var root = c.CreateObject<RectNode>("SceneFader");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = FaderSortOrder;
-        canvas.MatchWidthOrHeight = CanvasMatchWidthOrHeight;
+        canvas.FitInside = CanvasFitsInside;
         var rect = UiPlacement.Stretch(root);
 
         // Not every cover spans the screen while it comes in (curtains and clouds start beyond the edges), so

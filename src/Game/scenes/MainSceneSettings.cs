@@ -63,7 +63,7 @@ public static class MainSceneSettings
         var canvas = world.CreateObject<RectNode>("SettingsCanvas", holder);
         var c = canvas.AddComponent<Canvas>();
         c.SortOrder = SettingsSortOrder;
-        c.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+        c.FitInside = MainScene.CanvasFitsInside;
         var root = (RectNode)canvas.Node;
 
         var background = MainSceneUi.Fill(world, "SettingsBackground", root).Owner.AddComponent<Image>();

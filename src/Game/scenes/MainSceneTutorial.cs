@@ -64,7 +64,7 @@ public static class MainSceneTutorial
         var canvas = world.CreateObject<RectNode>("TutorialCanvas", holder);
         var c = canvas.AddComponent<Canvas>();
         c.SortOrder = TutorialSortOrder;
-        c.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+        c.FitInside = MainScene.CanvasFitsInside;
         var root = (RectNode)canvas.Node;
 
         // The hints' lines have a layout of their own, unscaled in a wide window: the box there is shaped for the text.

@@ -69,7 +69,7 @@ public static partial class MainSceneUi
         var obj = world.CreateObject<RectNode>(name, parent);
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
-        canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+        canvas.FitInside = MainScene.CanvasFitsInside;
         return (RectNode)obj.Node;
     }
 }

@@ -24,7 +24,7 @@ internal sealed class CoverRig : IDisposable
                 var root = c.CreateObject<RectNode>("SceneFader");
                 var canvas = root.AddComponent<Canvas>();
                 canvas.SortOrder = MainScene.FaderSortOrder;
-                canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+                canvas.FitInside = MainScene.CanvasFitsInside;
                 animation = MainSceneCovers.Compose(c, UiPlacement.Stretch(root), cover);
             }),
         });
