@@ -118,6 +118,22 @@ public class WorldExtractorTests
         Assert.Equal((Color.Green, Color.Green), (scene.SkyTop, scene.SkyBottom));
     }
 
+    [Fact]
+    public void AClearedSkyShowsTheCameraBackgroundAndTheShadowColourArrivesAsGiven()
+    {
+        using var f = new Fixture();
+        f.World.RenderSettings.Skybox = new SkyboxMaterial { TopColor = Color.Blue };
+        f.Camera.BackgroundColor = Color.Green;
+        var bright = new Color(107f, 122f, 160f, 1f); // channels above 1 are some looks' own, never clamped
+        f.World.RenderSettings.SubtractiveShadowColor = bright;
+        f.World.RenderSettings.Skybox = null;
+
+        var scene = f.Extract().Scene;
+
+        Assert.Equal((Color.Green, Color.Green, Color.Green), (scene.SkyTop, scene.SkyHorizon, scene.SkyBottom));
+        Assert.Equal(bright, scene.ShadowColor);
+    }
+
     [Theory]
     [InlineData(LightShadows.Soft, true, true)]
     [InlineData(LightShadows.Hard, true, false)]

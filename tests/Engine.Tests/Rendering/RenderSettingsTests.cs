@@ -8,18 +8,6 @@ public sealed class RenderSettingsTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    [Fact]
-    public void ColoursAreKeptAsGivenAndTheSkyCanBeCleared()
-    {
-        var settings = _scene.World.RenderSettings;
-        settings.SubtractiveShadowColor = new Color(107f, 122f, 160f, 1f);
-        settings.Skybox = new SkyboxMaterial();
-
-        Assert.Equal(new Color(107f, 122f, 160f, 1f), settings.SubtractiveShadowColor);
-        settings.Skybox = null;
-        Assert.Null(settings.Skybox);
-    }
-
     [Theory]
     [InlineData(FogMode.Linear, 10f, 0f)]
     [InlineData(FogMode.Linear, 30f, 0.5f)]
