@@ -38,8 +38,6 @@ internal sealed class FontSet : IDisposable
     /// <summary>The file the font came from, or "raylib default".</summary>
     public string Source { get; }
 
-    public bool IsFallback => !_owned;
-
     public static FontSet Load(Action<string> warn)
     {
         var codepoints = Codepoints();

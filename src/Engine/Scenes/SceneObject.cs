@@ -265,7 +265,5 @@ public sealed class SceneObject
         scene?.AddRoot(this);
     }
 
-    internal void RemoveComponentRecord(Component c) => _components.Remove(c);
-
     public override string ToString() => Name;
 }

@@ -7,8 +7,6 @@ internal struct TweenCallback
     private Action<object?>? _withState;
     private object? _state;
 
-    public readonly bool IsSet => _plain != null || _withState != null;
-
     public void Set(Action? action)
     {
         _plain = action;
