@@ -54,7 +54,7 @@ internal static class WindowRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in args)
+        foreach (var a in fileName == "xvfb-run" ? WithOwnServer(args) : args)
         {
             info.ArgumentList.Add(a);
         }
@@ -109,6 +109,45 @@ internal static class WindowRun
         var args = new List<string> { "-a", "-s", "-screen 0 1280x1280x24", "bash", scriptPath, Dotnet, ExecutablePath };
         args.AddRange(scriptArgs);
         return Run("xvfb-run", args);
+    }
+
+    /// <summary>
+    /// xvfb-run's own pick of a free server (-a) races: two runs started at once both take :99 and one of them
+    /// fails to open its display. Each run gets a number of its own instead, from a block this test process
+    /// owns (by its id), skipping any server another program holds.
+    /// </summary>
+    internal static List<string> WithOwnServer(IEnumerable<string> args)
+    {
+        var result = new List<string> { "-n", NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        foreach (var a in args)
+        {
+            if (a != "-a" && a != "--auto-servernum")
+            {
+                result.Add(a);
+            }
+        }
+
+        return result;
+    }
+
+    private const int FirstServer = 10_000;
+    private const int ServersPerProcess = 50;
+    private const int ProcessBlocks = 1_000;
+    private static int _serversTaken = -1;
+
+    private static int NextServerNumber()
+    {
+        var block = FirstServer + Environment.ProcessId % ProcessBlocks * ServersPerProcess;
+        for (var tries = 0; tries < ServersPerProcess; tries++)
+        {
+            var n = block + (int)((uint)Interlocked.Increment(ref _serversTaken) % ServersPerProcess);
+            if (!File.Exists($"/tmp/.X{n}-lock"))
+            {
+                return n;
+            }
+        }
+
+        throw new InvalidOperationException($"every X server from :{block} to :{block + ServersPerProcess - 1} is taken");
     }
 
     private static bool OnPath(string tool)
