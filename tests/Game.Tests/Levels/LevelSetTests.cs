@@ -1,4 +1,5 @@
 using Bombslide.Engine.Platform;
+using Bombslide.Game.Tests.Scenes;
 
 namespace Bombslide.Game.Tests.Levels;
 

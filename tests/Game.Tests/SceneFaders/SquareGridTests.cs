@@ -5,7 +5,7 @@ using Bombslide.Engine.Scenes;
 using Bombslide.Engine.UI;
 using Ostrel.SceneFaders;
 
-namespace Bombslide.Game.Tests.Faders;
+namespace Bombslide.Game.Tests.SceneFaders;
 
 public class SquareGridTests
 {

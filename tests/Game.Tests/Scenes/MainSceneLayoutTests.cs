@@ -1,7 +1,7 @@
 using Bombslide.Engine.UI;
 using Bombslide.Game.Tests.Support;
 
-namespace Bombslide.Game.Tests.UI;
+namespace Bombslide.Game.Tests.Scenes;
 
 public class MainSceneLayoutTests
 {

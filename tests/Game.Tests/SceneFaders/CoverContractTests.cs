@@ -1,6 +1,6 @@
 using Bombslide.Game.Tests.Support;
 
-namespace Bombslide.Game.Tests.Faders;
+namespace Bombslide.Game.Tests.SceneFaders;
 
 /// <summary>
 /// What the fader controller relies on from every cover, as each is composed in the game: a show ends with the

@@ -2,7 +2,7 @@ using Bombslide.Engine.UI;
 using Bombslide.Game.Tests.Support;
 using Ostrel.UI;
 
-namespace Bombslide.Game.Tests.UI;
+namespace Bombslide.Game.Tests.Scenes;
 
 /// <summary>The gear, the row of level markers, the hints and the settings card among the rest of the HUD.</summary>
 public class MenusLayoutTests

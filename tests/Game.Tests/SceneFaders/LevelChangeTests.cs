@@ -3,7 +3,7 @@ using Bombslide.Engine.UI;
 using Bombslide.Game.Tests.Support;
 using Ostrel.SceneFaders;
 
-namespace Bombslide.Game.Tests.Faders;
+namespace Bombslide.Game.Tests.SceneFaders;
 
 public class LevelChangeTests
 {

@@ -4,7 +4,7 @@ using Bombslide.Engine.UI;
 using Bombslide.Game.Tests.Support;
 using Ostrel.SceneFaders;
 
-namespace Bombslide.Game.Tests.Faders;
+namespace Bombslide.Game.Tests.SceneFaders;
 
 /// <summary>The members' own details beyond the shared contract: how bands are made, how long tiles take, what the immediate states leave.</summary>
 public class CoverStatesTests
