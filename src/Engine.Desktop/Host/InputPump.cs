@@ -6,7 +6,7 @@ namespace Bombslide.Engine.Desktop.Host;
 
 /// <summary>
 /// Copies the window's mouse and keyboard into the world's input state between frames: the mouse is
-/// the primary pointer (engine screen space), keys go down and up as Raylib saw them, typed characters
+/// the primary pointer (engine screen space), keys go down and up as Raylib saw them, the wheel's notches, typed characters
 /// in order. Raylib has polled its events at the end of the previous frame's drawing.
 /// </summary>
 internal sealed class InputPump
@@ -35,6 +35,12 @@ internal sealed class InputPump
         {
             input.SetPointerButton(false);
             _mouseDown = false;
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            input.AddScroll(wheel);
         }
 
         for (var k = 1; k < _down.Length; k++)

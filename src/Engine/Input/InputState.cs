@@ -20,6 +20,7 @@ public sealed class InputState
     private bool _pointerDownSinceLastFrame;
     private bool _pointerUpSinceLastFrame;
     private Vector2 _rawPointer;
+    private float _rawScroll;
 
     /// <summary>Primary pointer position in screen pixels (bottom-left origin).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,6 +33,9 @@ public sealed class InputState
     public bool PointerPressed { get; private set; }
 
     public bool PointerReleased { get; private set; }
+
+    /// <summary>Mouse-wheel notches turned this frame: positive away from the user (scroll up), negative towards.</summary>
+    public float ScrollDelta { get; private set; }
 
     /// <summary>Whether more than one touch is tracked; a mouse has one pointer whatever this says.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
@@ -79,6 +83,15 @@ public sealed class InputState
 
     public void Type(char c) => _rawTyped.Add(c);
 
+    /// <summary>Adds wheel notches turned since the last frame; several reports between two frames add up.</summary>
+    public void AddScroll(float notches)
+    {
+        if (float.IsFinite(notches))
+        {
+            _rawScroll += notches;
+        }
+    }
+
     /// <summary>Step 2 of the frame: this frame's view of what the host wrote.</summary>
     internal void BeginFrame()
     {
@@ -90,6 +103,8 @@ public sealed class InputState
         PointerPressed = _pointerDownSinceLastFrame;
         PointerReleased = _pointerUpSinceLastFrame;
         PointerHeld = _rawPointerDown || PointerPressed;
+        ScrollDelta = _rawScroll;
+        _rawScroll = 0f;
         _pointerDownSinceLastFrame = false;
         _pointerUpSinceLastFrame = false;
 

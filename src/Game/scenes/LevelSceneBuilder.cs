@@ -11,6 +11,7 @@ using Bombslide.Engine.Scenes;
 public static class LevelSceneBuilder
 {
     public const string RootName = "Arena";
+    public const string WaterName = "Water";
 
     public const float FloorThickness = 0.2f;
 
@@ -40,7 +41,7 @@ public static class LevelSceneBuilder
         root.AddComponent<LevelInfo>().Level = level;
         var centre = new Vector3((level.Width - 1) / 2f, 0f, (level.Height - 1) / 2f);
 
-        var water = Shape(composer, root, "Water", PrimitiveMesh.Plane, new Material("Water", palette.Water) { Pattern = MaterialPattern.Stripes, SecondaryColor = Color.Lerp(palette.Water, palette.SkyBottom, 0.3f), Glossiness = 0.8f });
+        var water = Shape(composer, root, WaterName, PrimitiveMesh.Plane, new Material("Water", palette.Water) { Pattern = MaterialPattern.Stripes, SecondaryColor = Color.Lerp(palette.Water, palette.SkyBottom, 0.3f), Glossiness = 0.8f });
         water.Node.LocalPosition = new Vector3(centre.X, -WaterDepth, centre.Z);
         water.Node.LocalScale = new Vector3(WaterSize, 1f, WaterSize);
 

@@ -44,6 +44,8 @@ public static class MainScene
     /// <summary>The sun high behind the camera's left shoulder, so boxes cast short shadows forward and right.</summary>
     public static readonly Vector3 LightAngles = new(55f, 25f, 0f);
 
+    public const string DirectionalLightName = "DirectionalLight";
+
     public static void Compose(SceneComposer c) => Compose(c, MainSceneCovers.Default);
 
     /// <summary>The main scene with the named cover (see <see cref="MainSceneCovers.Names"/>) running its level changes.</summary>
@@ -61,7 +63,7 @@ public static class MainScene
         c.CreateObject("Sounds").AddComponent<SoundBank>();
         c.CreateObject("SaveLoadSystem").AddComponent<SaveLoadSystem>().saveDelay = SaveDelay;
 
-        var light = c.CreateObject("DirectionalLight");
+        var light = c.CreateObject(DirectionalLightName);
         light.Node.LocalEulerAngles = LightAngles;
         var sun = light.AddComponent<Light>();
         sun.Kind = LightKind.Directional;
@@ -69,6 +71,7 @@ public static class MainScene
 
         MainSceneArena.Compose(c);
         MainSceneUi.Compose(c);
+        MainSceneDeveloper.Compose(c);
         ComposeFader(c, cover);
     }
 

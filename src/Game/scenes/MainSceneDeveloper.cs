@@ -1,0 +1,122 @@
+using Bombslide.Engine;
+using Bombslide.Engine.Rendering;
+using Bombslide.Engine.Scenes;
+using Bombslide.Engine.UI;
+using Ostrel.DeveloperUtilities;
+
+/// <summary>
+/// The main scene's developer side: the quality optimizer with its two presets and the post-processing it
+/// switches, and the hidden tools (access prompt, QA console, performance tester, debug console, frame-rate
+/// counter). None of it sits under the game's UI holder, so hiding the game's screens leaves the tools in reach.
+/// Sizes are reference pixels of the portrait 1080 × 1920 canvas.
+/// </summary>
+public static partial class MainSceneDeveloper
+{
+    public const int FpsSortOrder = 35;
+    public const int ToolsSortOrder = 40;
+    public const int AccessSortOrder = 45;
+    public const int ConsoleSortOrder = 50;
+
+    public const string DeveloperPanelName = "DeveloperPanel";
+    public const string OptimizerName = "PerfomanceOptimizator";
+    public const string PostProcessingName = "PostProcessing";
+
+    /// <summary>A slow machine gets crisp UI over a softer, cheaper 3D picture: flat water, no shadows, no post-processing.</summary>
+    public const float LowRenderScale = 0.7f;
+    public const float HighRenderScale = 1f;
+
+    /// <summary>The optimizer's defaults stand: half a second to settle, a quarter to measure, above 50 for the high preset.</summary>
+    public const float CalculationDelay = 0.5f;
+    public const float CalculationTime = 0.25f;
+    public const float RequiredFpsHighQuality = 50f;
+
+    public const float HighWaterGloss = 0.8f;
+    public const float LowWaterGloss = 0f;
+
+    /// <summary>How far the glossy water's ripples lean towards the sky's colour.</summary>
+    public const float WaterRippleSkyBlend = 0.3f;
+
+    /// <summary>The first look's sky is up before any level loads, so the tester finds a sky to switch.</summary>
+    public const LevelLook StartingLook = LevelLook.Meadow;
+
+    public static void Compose(SceneComposer c)
+    {
+        var world = c.World;
+        var volume = c.CreateObject(PostProcessingName).AddComponent<PostProcessVolume>();
+        var light = FindRoot(c.Scene, MainScene.DirectionalLightName)?.GetComponent<Light>();
+        var palette = LevelLookPalette.For(StartingLook);
+        world.RenderSettings.Skybox ??= new SkyboxMaterial { TopColor = palette.SkyTop, HorizonColor = palette.SkyHorizon, BottomColor = palette.SkyBottom };
+        ComposeOptimizer(c, light, volume, palette);
+
+        var fps = ComposeFpsCounter(world, c.CreateObject<RectNode>("FPSCanvas"));
+        var qa = ComposeQAConsole(world, CreateToolCanvas(c, "QAConsoleCanvas"), fps);
+        var tester = ComposeTester(world, CreateToolCanvas(c, "PerfomanceTesterCanvas"), light, volume);
+        var console = ComposeConsoleEnabler(world, CreateToolCanvas(c, "DebugConsoleCanvas"));
+        ComposeDebugConsole(c);
+
+        var access = ComposeAccessPanel(c);
+        var panel = c.CreateObject(DeveloperPanelName).AddComponent<DeveloperPanel>();
+        panel.accessPanel = access;
+        panel.developerTools.Add(qa);
+        panel.developerTools.Add(tester);
+        panel.developerTools.Add(console);
+    }
+
+    /// <summary>The water link goes first, so the level's water is known before the optimizer hears of the level.</summary>
+    private static void ComposeOptimizer(SceneComposer c, Light? light, PostProcessVolume volume, LevelLookPalette palette)
+    {
+        var obj = c.CreateObject(OptimizerName);
+        var link = obj.AddComponent<QualityWaterLink>();
+        var optimizer = obj.AddComponent<PerfomanceOptimizator>();
+        link.optimizer = optimizer;
+        optimizer.directionalLight = light;
+        optimizer.renderPipelineAsset = c.World.RenderPipeline;
+        optimizer.postProcessingVolume = volume;
+        optimizer.calculaionDelay = CalculationDelay;
+        optimizer.calculaionTime = CalculationTime;
+        optimizer.requiredFPSHighQuality = RequiredFpsHighQuality;
+        optimizer.highQualitySettings = new QualitySettingsData
+        {
+            renderScale = HighRenderScale,
+            showShadows = true,
+            enablePostProcessing = true,
+            waterMaterial = new Material("Water (High)", palette.Water)
+            {
+                Pattern = MaterialPattern.Stripes,
+                SecondaryColor = Color.Lerp(palette.Water, palette.SkyBottom, WaterRippleSkyBlend),
+                Glossiness = HighWaterGloss,
+            },
+        };
+        optimizer.lowQualitySettings = new QualitySettingsData
+        {
+            renderScale = LowRenderScale,
+            showShadows = false,
+            enablePostProcessing = false,
+            waterMaterial = new Material("Water (Low)", palette.Water) { Glossiness = LowWaterGloss },
+        };
+    }
+
+    /// <summary>Each tool's button and panel live on a canvas of their own, off until a tester is let in.</summary>
+    private static RectNode CreateToolCanvas(SceneComposer c, string name)
+    {
+        var obj = c.CreateObject<RectNode>(name);
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortOrder = ToolsSortOrder;
+        canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+        canvas.Enabled = false;
+        return (RectNode)obj.Node;
+    }
+
+    private static SceneObject? FindRoot(Scene scene, string name)
+    {
+        for (var i = 0; i < scene.RootCount; i++)
+        {
+            if (scene.GetRoot(i).Name == name)
+            {
+                return scene.GetRoot(i);
+            }
+        }
+
+        return null;
+    }
+}
