@@ -64,9 +64,12 @@ public sealed class PerfomanceTester : BaseDeveloperTool
     /// <summary>The slider's value in whole tenths (7 and 7.9 both give 0.7) of the resolution the tool started with.</summary>
     public void OnResolutionValueChanged(float value)
     {
-        var factor = (int)value / SliderSteps;
-        var width = (int)(factor * initialScreenResolution.X);
-        var height = (int)(factor * initialScreenResolution.Y);
+        var tenths = (int)value;
+        var factor = tenths / SliderSteps;
+
+        // Worked in doubles: 0.7f × 1080 comes to 755.99998 in floats and would lose a pixel to the truncation.
+        var width = (int)(tenths * (double)initialScreenResolution.X / SliderSteps);
+        var height = (int)(tenths * (double)initialScreenResolution.Y / SliderSteps);
 
         // A window stays a window: asking for full screen would fill the monitor instead of lowering anything.
         World.Screen.RequestResolution(width, height, World.Screen.FullScreen);

@@ -57,7 +57,7 @@ public static partial class MainSceneDeveloper
     {
         var enabler = canvas.Owner.AddComponent<DebugConsoleEnabler>();
         enabler.canvas = canvas.Owner.GetComponent<Canvas>()!;
-        enabler.toggleConsole = ToolToggle(world, canvas, "DebugConsoleToggle", ConsoleToggleCaption, 0);
+        enabler.toggleConsole = ToolToggle(world, canvas, "DebugConsoleToggle", ConsoleToggleCaption, 2);
         return enabler;
     }
 
@@ -87,7 +87,7 @@ public static partial class MainSceneDeveloper
     private static void ComposeDebugConsole(SceneComposer c)
     {
         var world = c.World;
-        var root = c.CreateObject<RectNode>("DebugConsoleCanvas");
+        var root = c.CreateObject<RectNode>("DebugConsoleOverlay");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = ConsoleSortOrder;
         canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;

@@ -28,11 +28,15 @@ public static partial class MainSceneDeveloper
 
     public static readonly Vector2 BottomLeft = Vector2.Zero;
 
-    /// <summary>The toggles stand in a column in the bottom-left corner, clear of the HUD and the bomb button.</summary>
-    public const float ToggleHeight = 120f;
-    public static readonly Vector2 ToggleSize = new(200f, ToggleHeight);
-    public const float ToggleBottom = 60f;
-    public const float ToggleStep = ToggleHeight + MainSceneUi.HudGap;
+    /// <summary>
+    /// The toggles stand in a row in the bottom-left corner, beside the bomb button and under everything a tool
+    /// opens, so each stays in reach to close its tool again.
+    /// </summary>
+    public const float ToggleSide = 120f;
+    public static readonly Vector2 ToggleSize = new(ToggleSide, ToggleSide);
+    public const float ToggleGap = 12f;
+    public const float ToggleStep = ToggleSide + ToggleGap;
+    public const float ToggleFontSize = 44f;
 
     public static readonly Color ToolColor = new(0.2f, 0.24f, 0.36f, 1f);
     public static readonly Color ToolTextColor = Color.White;
@@ -86,9 +90,9 @@ public static partial class MainSceneDeveloper
     {
         var qa = canvas.Owner.AddComponent<QAConsole>();
         qa.canvas = canvas.Owner.GetComponent<Canvas>()!;
-        qa.toggleConsole = ToolToggle(world, canvas, "QAConsoleToggle", QAToggleCaption, 2);
         var card = Card(world, canvas, "QAConsolePanel", QACardSize, QATitle, QATitleY);
         qa.content = card.Parent!.Owner;
+        qa.toggleConsole = ToolToggle(world, canvas, "QAConsoleToggle", QAToggleCaption, 0);
 
         qa.levelInputField = Field(world, card, "LevelInputField", LevelPlaceholder, new Vector2(-RowButtonOffset, LevelRowY), RowButtonSize);
         qa.levelInputField.CharacterLimit = LevelCharacterLimit;
@@ -113,9 +117,14 @@ public static partial class MainSceneDeveloper
         return qa;
     }
 
-    /// <summary>The <paramref name="slot"/>-th toggle from the bottom of the corner column.</summary>
-    private static Button ToolToggle(World world, RectNode canvas, string name, string caption, int slot) =>
-        ToolButton(world, canvas, name, caption, new Vector2(MainSceneUi.HudMargin, ToggleBottom + slot * ToggleStep), ToggleSize, ToolColor, BottomLeft);
+    /// <summary>The <paramref name="slot"/>-th toggle from the left of the corner row; made after its tool's panel, so it lies on top.</summary>
+    private static Button ToolToggle(World world, RectNode canvas, string name, string caption, int slot)
+    {
+        var position = new Vector2(MainSceneUi.HudMargin + slot * ToggleStep, MainSceneUi.HudMargin);
+        var button = ToolButton(world, canvas, name, caption, position, ToggleSize, ToolColor, BottomLeft);
+        button.Owner.GetComponentInChildren<Label>(includeInactive: true)!.FontSize = ToggleFontSize;
+        return button;
+    }
 
     private static Button ToolButton(World world, RectNode parent, string name, string caption, Vector2 position, Vector2 size, Color color) =>
         ToolButton(world, parent, name, caption, position, size, color, MainSceneUi.Centre);

@@ -27,8 +27,8 @@ public static partial class MainSceneDeveloper
     /// <summary>From the card's top edge, below the title.</summary>
     public const float SwitchesTopInset = 150f;
 
-    public const float ResolutionTextY = -560f;
-    public const float SliderY = -660f;
+    public const float ResolutionTextY = -615f;
+    public const float SliderY = -700f;
     public static readonly Vector2 SliderSize = new(500f, 56f);
     public const float SliderHandleSize = 96f;
     public const float SliderMin = 1f;
@@ -40,7 +40,6 @@ public static partial class MainSceneDeveloper
     {
         var tester = canvas.Owner.AddComponent<PerfomanceTester>();
         tester.canvas = canvas.Owner.GetComponent<Canvas>()!;
-        tester.toggleConsole = ToolToggle(world, canvas, "PerfomanceTesterToggle", TesterToggleCaption, 1);
 
         // No backdrop here: the point is to watch the arena change.
         var panel = MainSceneUi.Rect(world, "PerfomanceTesterPanel", canvas, new Vector2(0f, 0.5f), TesterCardPosition, TesterCardSize);
@@ -48,6 +47,7 @@ public static partial class MainSceneDeveloper
         card.RaycastTarget = true;
         MainSceneUi.Text(world, "PerfomanceTesterTitle", card.Node, TesterTitle, CardTitleFontSize, MainSceneUi.InkColor, MainSceneUi.Centre, new Vector2(0f, TesterTitleY), TitleSize);
         tester.content = panel.Owner;
+        tester.toggleConsole = ToolToggle(world, canvas, "PerfomanceTesterToggle", TesterToggleCaption, 1);
 
         var holder = MainSceneUi.Rect(world, "PerfomanceTesterButtons", card.Node, MainSceneUi.TopCentre, new Vector2(0f, -SwitchesTopInset), SwitchesSize);
         var column = holder.Owner.AddComponent<LayoutColumn>();

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Bombslide.Engine;
 using Bombslide.Engine.Rendering;
 using Bombslide.Engine.Scenes;
 using Bombslide.Engine.UI;
 using Ostrel.DeveloperUtilities;
+using Ostrel.UI;
 
 /// <summary>
 /// The main scene's developer side: the quality optimizer with its two presets and the post-processing it
@@ -20,6 +22,9 @@ public static partial class MainSceneDeveloper
     public const string DeveloperPanelName = "DeveloperPanel";
     public const string OptimizerName = "PerfomanceOptimizator";
     public const string PostProcessingName = "PostProcessing";
+
+    /// <summary>Big enough to find with a thumb once you know the corner.</summary>
+    public static readonly Vector2 HoldSpotSize = new(220f, 200f);
 
     /// <summary>A slow machine gets crisp UI over a softer, cheaper 3D picture: flat water, no shadows, no post-processing.</summary>
     public const float LowRenderScale = 0.7f;
@@ -60,6 +65,25 @@ public static partial class MainSceneDeveloper
         panel.developerTools.Add(qa);
         panel.developerTools.Add(tester);
         panel.developerTools.Add(console);
+        ComposeEnabler(c);
+    }
+
+    /// <summary>
+    /// The spot to hold sits in the settings card's top-left corner, clear of its buttons, and shows nothing:
+    /// only someone who knows where it is finds it.
+    /// </summary>
+    private static void ComposeEnabler(SceneComposer c)
+    {
+        var settings = FindInScene<BaseSettingsUI>(c.Scene);
+        if (settings == null)
+        {
+            return;
+        }
+
+        var card = settings is SettingsPanelUI panel ? panel.settingsHolder.Node : settings.Node;
+        var spot = MainSceneUi.Rect(c.World, "DeveloperPanelSpot", card, MainSceneUi.TopLeft, Vector2.Zero, HoldSpotSize);
+        spot.Owner.AddComponent<Image>().Color = Color.Clear;
+        spot.Owner.AddComponent<DeveloperPanelEnabler>().settingsUI = settings;
     }
 
     /// <summary>The water link goes first, so the level's water is known before the optimizer hears of the level.</summary>
@@ -105,6 +129,19 @@ public static partial class MainSceneDeveloper
         canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
         canvas.Enabled = false;
         return (RectNode)obj.Node;
+    }
+
+    private static T? FindInScene<T>(Scene scene) where T : class
+    {
+        for (var i = 0; i < scene.RootCount; i++)
+        {
+            if (scene.GetRoot(i).GetComponentInChildren<T>(includeInactive: true) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static SceneObject? FindRoot(Scene scene, string name)

@@ -1,0 +1,92 @@
+using Bombslide.Engine;
+using Bombslide.Game.Tests.Support;
+using Ostrel.DeveloperUtilities;
+
+namespace Bombslide.Game.Tests.DeveloperUtilities;
+
+public class AccessPanelTests
+{
+    [Theory]
+    [InlineData("7193", true)]
+    [InlineData("7193 ", false)]
+    [InlineData(" 7193", false)]
+    [InlineData("719", false)]
+    [InlineData("71930", false)]
+    [InlineData("", false)]
+    public void OnlyTheExactCodeLetsTheTesterIn(string typed, bool granted)
+    {
+        using var game = DevTools.Start();
+        DevTools.ShowAccess(game);
+
+        DevTools.TypeAndLogIn(game, typed);
+
+        Assert.Equal(granted, DevTools.ToolsShown(game));
+        Assert.Equal(!granted, DevTools.AccessShown(game));
+
+        // A wrong code leaves the typed text for another try; a right one is cleared away.
+        Assert.Equal(granted ? "" : typed, DevTools.Access(game).passwordInputField.Text);
+    }
+
+    [Fact]
+    public void TheCodeIsNeverShownNorWrittenToTheLogTheSavedDataOrAnyFile()
+    {
+        using var game = DevTools.Start();
+        DevTools.ShowAccess(game);
+        var field = DevTools.Access(game).passwordInputField;
+
+        DevTools.Press(game, "PasswordInputField");
+        foreach (var c in DeveloperAccessCode.DefaultCode)
+        {
+            game.World.Input.Type(c);
+        }
+
+        game.Step();
+        Assert.Equal("****", field.TextLabel!.Text);
+        DevTools.Press(game, "LoginButtonFace");
+        Assert.True(DevTools.ToolsShown(game));
+        game.Game.LoadLevel();
+        game.Host.StepSeconds(2f);
+        game.World.Settings.Save();
+
+        foreach (var entry in game.World.Log.Entries)
+        {
+            Assert.DoesNotContain(DeveloperAccessCode.DefaultCode, entry.Message, StringComparison.Ordinal);
+        }
+
+        foreach (var file in Directory.GetFiles(game.Host.DataFolder, "*", SearchOption.AllDirectories))
+        {
+            Assert.DoesNotContain(DeveloperAccessCode.DefaultCode, File.ReadAllText(file), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void ClosingThePromptHidesToolsThatAnEarlierLoginShowed()
+    {
+        using var game = DevTools.Start();
+        DevTools.LogIn(game);
+        DevTools.ShowAccess(game);
+        Assert.True(DevTools.ToolsShown(game));
+        DevTools.Press(game, "CloseButtonFace");
+
+        Assert.False(DevTools.AccessShown(game));
+        Assert.False(DevTools.QA(game).canvas.Enabled);
+        Assert.False(DevTools.Tester(game).canvas.Enabled);
+        Assert.False(DevTools.ConsoleEnabler(game).canvas.Enabled);
+    }
+
+    [Fact]
+    public void TheCodeComesFromTheDeveloperSettingsInTheDataFolder()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, DeveloperAccessCode.FileName), "{ \"accessCode\": \"2468\" }");
+        using var game = DevTools.Start(options: new WorldOptions { DataFolder = folder.Path, Seed = 1 });
+        DevTools.ShowAccess(game);
+
+        DevTools.TypeAndLogIn(game, DeveloperAccessCode.DefaultCode);
+        Assert.False(DevTools.ToolsShown(game));
+
+        DevTools.Access(game).passwordInputField.Text = "";
+        DevTools.TypeAndLogIn(game, "2468");
+        Assert.True(DevTools.ToolsShown(game));
+    }
+}
