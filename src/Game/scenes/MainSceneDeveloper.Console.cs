@@ -67,7 +67,7 @@ public static partial class MainSceneDeveloper
         var root = c.CreateObject<RectNode>("AccessCanvas");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = AccessSortOrder;
-        canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+        canvas.FitInside = MainScene.CanvasFitsInside;
         var card = Card(world, (RectNode)root.Node, "AccessPanelContent", AccessCardSize, AccessTitle, AccessTitleY);
         var hint = Info(world, card, "AccessHint", AccessHintY);
         hint.Text = AccessHint;
@@ -90,7 +90,7 @@ public static partial class MainSceneDeveloper
         var root = c.CreateObject<RectNode>("DebugConsoleOverlay");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = ConsoleSortOrder;
-        canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+        canvas.FitInside = MainScene.CanvasFitsInside;
 
         var panel = MainSceneUi.Rect(world, "DebugConsolePanel", (RectNode)root.Node, MainSceneUi.Centre, ConsoleCardPosition, ConsoleCardSize);
         var card = MainSceneUi.Raised(world, "DebugConsoleCard", panel, MainSceneUi.CardSprite, ConsoleCardColor, MainSceneUi.Centre, Vector2.Zero, ConsoleCardSize);

@@ -75,7 +75,7 @@ public static partial class MainSceneDeveloper
     {
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = FpsSortOrder;
-        canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+        canvas.FitInside = MainScene.CanvasFitsInside;
         var back = MainSceneUi.Picture(world, "FPSCounterBack", root.Node, MainSceneUi.PillSprite, FpsBackColor, MainSceneUi.BottomRight, FpsPosition, FpsSize);
         var label = MainSceneUi.Text(world, "FPSCounter", back.Node, "", FpsFontSize, FpsTextColor, MainSceneUi.Centre, Vector2.Zero, FpsSize);
         label.WordWrap = false;

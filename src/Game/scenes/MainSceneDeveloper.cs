@@ -126,7 +126,7 @@ public static partial class MainSceneDeveloper
         var obj = c.CreateObject<RectNode>(name);
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortOrder = ToolsSortOrder;
-        canvas.MatchWidthOrHeight = MainScene.CanvasMatchWidthOrHeight;
+        canvas.FitInside = MainScene.CanvasFitsInside;
         canvas.Enabled = false;
         return (RectNode)obj.Node;
     }
