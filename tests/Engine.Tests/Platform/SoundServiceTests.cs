@@ -1,6 +1,6 @@
 using Bombslide.Engine.Platform;
 
-namespace Bombslide.Engine.Tests.PlatformTests;
+namespace Bombslide.Engine.Tests.Platform;
 
 public class SoundServiceTests
 {
