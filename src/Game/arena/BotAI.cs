@@ -146,7 +146,7 @@ public sealed class BotAI : Champion
     protected override IEnumerator FinishGameDelay()
     {
         yield return Wait.ForSeconds(FinishGameDelaySeconds);
-        GameC.Instance.LevelEnd(true);
+        EndLevel(playerWin: true);
     }
 
     private bool Probe(Vector3 direction, out Bombslide.Engine.Physics.RayHit hit) =>

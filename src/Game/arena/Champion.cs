@@ -159,7 +159,20 @@ public class Champion : Behaviour, IKillable, ITriggerListener
     protected virtual IEnumerator FinishGameDelay()
     {
         yield return Wait.ForSeconds(FinishGameDelaySeconds);
-        GameC.Instance.LevelEnd(false);
+        EndLevel(playerWin: false);
+    }
+
+    /// <summary>
+    /// Ends the level this champion's death decided, unless the player has already left it (a restart pressed
+    /// during the wait): its end screen would open over the level that follows.
+    /// </summary>
+    protected static void EndLevel(bool playerWin)
+    {
+        var game = GameC.Instance;
+        if (!game.IsChangingLevel)
+        {
+            game.LevelEnd(playerWin);
+        }
     }
 
     public void DeathBlink()

@@ -12,6 +12,12 @@ public sealed class GameC : MonoSingleton<GameC>
     /// <summary>True from the first champion death of a level until the next level scene has loaded.</summary>
     public bool IsLevelGameOver { get; private set; }
 
+    /// <summary>
+    /// True from a level change being asked for until the next level has loaded. The level being left may still
+    /// lie under the cover for a moment; a death in it must not end the level that follows.
+    /// </summary>
+    public bool IsChangingLevel { get; private set; }
+
     public event Action? OnInitCompleted;
 
     /// <summary>A level change was asked for: the fader covers the screen.</summary>
@@ -48,6 +54,7 @@ public sealed class GameC : MonoSingleton<GameC>
     /// <summary>Begins a level change: saves, finishes every tween, and asks the fader for the cover.</summary>
     public void LoadLevel()
     {
+        IsChangingLevel = true;
         SLS.Save();
         World.Tweens.KillAll(complete: true);
         OnShowFadeUI?.Invoke();
@@ -64,6 +71,7 @@ public sealed class GameC : MonoSingleton<GameC>
     public void InvokeOnLevelLoaded(int sceneId)
     {
         IsLevelGameOver = false;
+        IsChangingLevel = false;
         OnLevelLoaded?.Invoke(sceneId);
         Taptic.Light();
     }

@@ -88,6 +88,37 @@ public class ChampionTests
         Assert.Equal(new[] { false }, ends);
     }
 
+    // A restart pressed in the two seconds between a death and its end screen: the cover takes about a second, so
+    // the death's wait can run out while the old level still lies under the cover.
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(false, 1.5f)]
+    [InlineData(false, 1.95f)]
+    [InlineData(true, 1.5f)]
+    [InlineData(true, 1.95f)]
+    public void ALevelRestartedBeforeItsEndScreenPlaysAgainWithoutOne(bool botDies, float secondsAfterDeath)
+    {
+        using var arena = new ArenaHost(Bunker, NoDrops);
+        var ends = new List<bool>();
+        var loads = 0;
+        arena.Game.OnLevelEnd += ends.Add;
+        arena.Game.OnLevelLoaded += _ => loads++;
+        Champion dying = botDies ? arena.Bot : arena.Player;
+        Lay(arena, botDies ? 1f : 5f, botDies ? 2f : 1f, timer: 0, range: 2);
+        Assert.True(arena.StepUntil(() => dying.IsDead, 30));
+
+        arena.StepSeconds(secondsAfterDeath);
+        arena.Host.Click(UiGame.CentreOf(Ostrel.UI.MenuUI.Instance.levelUI.restartButton));
+        Assert.True(arena.StepUntil(() => loads == 1, ArenaHost.LoadFrames));
+        arena.StepSeconds(3f);
+
+        Assert.Empty(ends);
+        Assert.False(arena.Game.IsLevelGameOver);
+        Assert.False(arena.Player.IsDead);
+        Assert.False(Ostrel.UI.MenuUI.Instance.winUI.content.ActiveSelf);
+        Assert.False(Ostrel.UI.MenuUI.Instance.loseUI.content.ActiveSelf);
+    }
+
     [Fact]
     public void ABombSlotComesBackExactlyItsTimerAfterTheBombWasLaid()
     {
