@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bombslide.Engine.Rendering;
 
 namespace Bombslide.Engine.Desktop.Scene3D;
 
@@ -51,11 +52,15 @@ internal sealed class FrameScene
     public readonly List<ParticleItem> Particles = new(512);
     public readonly List<TextItem> Texts = new(64);
 
+    /// <summary>Editing outlines, only while the world asks for them to be seen.</summary>
+    public readonly List<GizmoBox> Gizmos = new();
+
     public void Clear()
     {
         Meshes.Clear();
         Particles.Clear();
         Texts.Clear();
+        Gizmos.Clear();
         HasCamera = false;
     }
 }

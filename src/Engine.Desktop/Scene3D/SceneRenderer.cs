@@ -102,6 +102,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _billboards.Draw(scene, camera);
+        DrawGizmos(scene.Gizmos);
         Raylib.EndMode3D();
     }
 
@@ -120,6 +121,16 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             PrimitiveBatch.Emit(m.Kind, m.World, ColorConvert.ToRaylib(m.Color), cull);
+        }
+    }
+
+    /// <summary>Wire boxes over everything, for whoever is looking at the scene's colliders.</summary>
+    private static void DrawGizmos(List<Bombslide.Engine.Rendering.GizmoBox> boxes)
+    {
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var b = boxes[i];
+            Raylib.DrawCubeWiresV(Handedness.ToRaylib(b.Center), b.Size, ColorConvert.ToRaylib(b.Color));
         }
     }
 

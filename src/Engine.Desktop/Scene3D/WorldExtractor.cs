@@ -45,6 +45,7 @@ internal sealed class WorldExtractor
         ReadMeshes(world, scene);
         ReadParticles(world, scene);
         ReadTexts(world, scene);
+        ReadGizmos(world, scene);
         ReadPost(world, ref post);
     }
 
@@ -123,7 +124,7 @@ internal sealed class WorldExtractor
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var material = r.SharedMaterial;
+            var material = r.DrawnMaterial;
             if (material == null || !r.IsActiveAndEnabled)
             {
                 continue;
@@ -149,6 +150,23 @@ internal sealed class WorldExtractor
                 Emission = new Vector3(e.R, e.G, e.B),
                 Group = group,
             });
+        }
+    }
+
+    /// <summary>The editing outlines are a debug overlay: nothing is collected unless the world shows them.</summary>
+    private static void ReadGizmos(World world, FrameScene scene)
+    {
+        var gizmos = world.Gizmos;
+        if (!gizmos.Visible)
+        {
+            return;
+        }
+
+        gizmos.Collect();
+        var boxes = gizmos.Boxes;
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            scene.Gizmos.Add(boxes[i]);
         }
     }
 

@@ -48,6 +48,12 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>True once <see cref="Material"/> has made this renderer its own copy.</summary>
     public bool HasOwnMaterial => _ownsMaterial;
 
+    /// <summary>The region of an <see cref="AtlasMaterial"/> this renderer shows; ignored by plain materials.</summary>
+    public string? AtlasRegion { get; set; }
+
+    /// <summary>What the window draws: the assigned material, or the renderer's region of it when it is an atlas.</summary>
+    public Material? DrawnMaterial => _material is AtlasMaterial atlas ? atlas.Region(AtlasRegion) : _material;
+
     public bool CastShadows { get; set; } = true;
 
     public bool ReceiveShadows { get; set; } = true;

@@ -3,6 +3,16 @@ using Bombslide.Engine;
 /// <summary>The colours of the things that are the same in every look: bombs, flames, bonuses and effects.</summary>
 public static class ArenaColors
 {
+    /// <summary>The player always wears the same colour, whatever the look.</summary>
+    public static readonly Color Player = new(0.16f, 0.55f, 0.98f, 1f);
+
+    public static readonly Color BotRed = new(0.95f, 0.26f, 0.28f, 1f);
+    public static readonly Color BotAmber = new(1f, 0.68f, 0.12f, 1f);
+    public static readonly Color BotViolet = new(0.66f, 0.35f, 0.94f, 1f);
+
+    /// <summary>Each bot its own colour, in the order they stand in the grid.</summary>
+    public static readonly Color[] Bots = { BotRed, BotAmber, BotViolet };
+
     public static readonly Color BombBody = new(0.1f, 0.1f, 0.14f, 1f);
     public static readonly Color BombCap = new(0.55f, 0.58f, 0.64f, 1f);
     public static readonly Color Fuse = new(0.55f, 0.38f, 0.2f, 1f);

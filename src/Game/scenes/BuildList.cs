@@ -9,9 +9,15 @@ public static class BuildList
     /// <summary>The list, with the main scene running its level changes behind the named cover.</summary>
     public static List<SceneDefinition> Create(IReadOnlyList<LevelData> levels, string cover = MainSceneCovers.Default)
     {
+        var looks = new LevelLook[levels.Count];
+        for (var i = 0; i < looks.Length; i++)
+        {
+            looks[i] = levels[i].Look;
+        }
+
         var list = new List<SceneDefinition>(levels.Count + 1)
         {
-            new(MainSceneName, MainScenePath, composer => MainScene.Compose(composer, cover)),
+            new(MainSceneName, MainScenePath, composer => MainScene.Compose(composer, cover, looks)),
         };
         foreach (var level in levels)
         {

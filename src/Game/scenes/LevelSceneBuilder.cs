@@ -1,58 +1,37 @@
 using System.Numerics;
-using Bombslide.Engine;
 using Bombslide.Engine.Rendering;
 using Bombslide.Engine.Scenes;
 
 /// <summary>
 /// Composes a level scene from its file: an island floor in water, the walls, the wooden and metal boxes, the
 /// player and the bots on their cells, and a camera that frames the arena, drawn in the level's look. The
-/// header's bot and bonus settings go to the bots and boxes that use them.
+/// header's bot and bonus settings go to the bots and boxes that use them. The water around the island is the
+/// main scene's, and the look's sky, fog and light come from the visual settings as the level loads.
 /// </summary>
 public static class LevelSceneBuilder
 {
     public const string RootName = "Arena";
-    public const string WaterName = "Water";
 
     public const float FloorThickness = 0.2f;
 
     /// <summary>The island's rim beyond the walls, in cells.</summary>
     public const float IslandMargin = 1.5f;
 
-    public const float WaterSize = 400f;
-    public const float WaterDepth = 0.35f;
-
-    /// <summary>Seen from above and behind: degrees below the horizon.</summary>
-    public const float CameraPitch = 58f;
-
-    public const float CameraFieldOfView = 50f;
-
-    /// <summary>Linear fog from beyond the arena, so only the far water fades into the sky.</summary>
-    public const float FogStart = 35f;
-
-    public const float FogEnd = 140f;
-
-    /// <summary>Cells of room left and right of the arena on screen.</summary>
-    public const float CameraSideRoom = 1.2f;
-
     public static void Compose(SceneComposer composer, LevelData level)
     {
-        var palette = LevelLookPalette.For(level.Look);
+        // The look the level's file names, which the visual settings put on it again as it loads: the arena's
+        // walls, boxes and floor share its atlas, each showing its own part.
+        var objects = LevelLooks.Create(level.Look).objectsMaterial!;
         var root = composer.CreateObject(RootName);
         root.AddComponent<LevelInfo>().Level = level;
         var centre = new Vector3((level.Width - 1) / 2f, 0f, (level.Height - 1) / 2f);
 
-        var water = Shape(composer, root, WaterName, PrimitiveMesh.Plane, new Material("Water", palette.Water) { Pattern = MaterialPattern.Stripes, SecondaryColor = Color.Lerp(palette.Water, palette.SkyBottom, 0.3f), Glossiness = 0.8f });
-        water.Node.LocalPosition = new Vector3(centre.X, -WaterDepth, centre.Z);
-        water.Node.LocalScale = new Vector3(WaterSize, 1f, WaterSize);
-
-        var floor = Shape(composer, root, "Floor", PrimitiveMesh.Cube, new Material("Floor", palette.Floor) { Pattern = MaterialPattern.Cells, SecondaryColor = palette.FloorLines });
+        var floor = Shape(composer, root, "Floor", PrimitiveMesh.Cube, objects);
+        LookReceiver.Wear(floor.GetComponent<MeshRenderer>()!, LevelLooks.FloorRegion);
         floor.Node.LocalPosition = new Vector3(centre.X, -FloorThickness / 2f, centre.Z);
         floor.Node.LocalScale = new Vector3(level.Width + IslandMargin * 2f, FloorThickness, level.Height + IslandMargin * 2f);
 
         var templates = ArenaTemplates.Of(composer.World, root);
-        var wall = new Material("Wall", palette.Wall);
-        var wood = new Material("WoodenBox", palette.Wood) { Pattern = MaterialPattern.Planks, SecondaryColor = palette.WoodSeams };
-        var metal = new Material("MetalBox", palette.Metal) { Pattern = MaterialPattern.Rivets, SecondaryColor = palette.Rivets, Glossiness = 0.6f };
         var bonuses = BonusesOf(level, templates);
         var dropChance = bonuses.Count > 0 ? level.BonusChance : ArenaTuning.NoBonusChance;
 
@@ -66,19 +45,19 @@ public static class LevelSceneBuilder
                 switch (level[row, col])
                 {
                     case LevelCell.Wall:
-                        BlockBuilder.Wall(world, root.Node, at, wall);
+                        LookReceiver.Wear(BlockBuilder.Wall(world, root.Node, at, objects), LevelLooks.WallRegion);
                         break;
                     case LevelCell.WoodenBox:
-                        BlockBuilder.WoodenBox(world, root.Node, at, wood, templates, dropChance, bonuses);
+                        LookReceiver.Wear(BlockBuilder.WoodenBox(world, root.Node, at, objects, templates, dropChance, bonuses).Owner, LevelLooks.WoodenBoxRegion);
                         break;
                     case LevelCell.MetalBox:
-                        BlockBuilder.MetalBox(world, root.Node, at, metal, templates);
+                        LookReceiver.Wear(BlockBuilder.MetalBox(world, root.Node, at, objects, templates).Owner, LevelLooks.MetalBoxRegion);
                         break;
                     case LevelCell.Player:
-                        ChampionBuilder.Compose<Player>(world, root.Node, "Player", at, LevelLookPalette.Player, templates);
+                        ChampionBuilder.Compose<Player>(world, root.Node, "Player", at, ArenaColors.Player, templates);
                         break;
                     case LevelCell.Bot:
-                        var colour = LevelLookPalette.Bots[bots % LevelLookPalette.Bots.Length];
+                        var colour = ArenaColors.Bots[bots % ArenaColors.Bots.Length];
                         bots++;
                         var bot = ChampionBuilder.Compose<BotAI>(world, root.Node, "Bot " + bots, at, colour, templates);
                         bot._bombTottalCount = level.BotBombs;
@@ -89,45 +68,7 @@ public static class LevelSceneBuilder
             }
         }
 
-        ComposeCamera(composer, root, level, centre, palette);
-        ApplyLook(composer.World, palette);
-    }
-
-    /// <summary>Frames the whole arena, its width fitted to the screen's, and again whenever the screen changes shape.</summary>
-    private static void ComposeCamera(SceneComposer composer, SceneObject root, LevelData level, Vector3 centre, LevelLookPalette palette)
-    {
-        var obj = composer.CreateObject("Main Camera", root.Node);
-        var camera = obj.AddComponent<Camera>();
-        camera.IsMain = true;
-        camera.FieldOfView = CameraFieldOfView;
-        camera.BackgroundColor = palette.SkyHorizon;
-
-        var framing = obj.AddComponent<ArenaCameraFraming>();
-        framing.centre = centre;
-        framing.halfWidth = level.Width / 2f + CameraSideRoom;
-        framing.halfDepth = level.Height / 2f + CameraSideRoom;
-        framing.pitch = CameraPitch;
-        framing.fieldOfView = CameraFieldOfView;
-        framing.Frame();
-    }
-
-    private static void ApplyLook(World world, LevelLookPalette palette)
-    {
-        var render = world.RenderSettings;
-        render.Skybox = new SkyboxMaterial { TopColor = palette.SkyTop, HorizonColor = palette.SkyHorizon, BottomColor = palette.SkyBottom };
-        render.Fog = true;
-        render.FogMode = FogMode.Linear;
-        render.FogStart = FogStart;
-        render.FogEnd = FogEnd;
-        render.FogColor = palette.Fog;
-
-        // The main scene's directional light takes the look's colour.
-        var light = world.FindFirstOfType<Light>();
-        if (light != null)
-        {
-            light.Color = palette.Light;
-            light.Intensity = palette.LightIntensity;
-        }
+        LevelCamera.Compose(world, root.Node, level, centre);
     }
 
     private static SceneObject Shape(SceneComposer composer, SceneObject root, string name, PrimitiveMesh mesh, Material material)

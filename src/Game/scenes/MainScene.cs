@@ -46,11 +46,20 @@ public static class MainScene
 
     public const string DirectionalLightName = "DirectionalLight";
 
-    public static void Compose(SceneComposer c) => Compose(c, MainSceneCovers.Default);
+    public const string GameFlowHeading = "--- Game flow ---";
+    public const string LooksHeading = "--- Looks ---";
+    public const string ArenaHeading = "--- Arena ---";
+    public const string InterfaceHeading = "--- Interface ---";
 
-    /// <summary>The main scene with the named cover (see <see cref="MainSceneCovers.Names"/>) running its level changes.</summary>
-    public static void Compose(SceneComposer c, string cover)
+    public static void Compose(SceneComposer c) => Compose(c, MainSceneCovers.Default, Array.Empty<LevelLook>());
+
+    /// <summary>
+    /// The main scene with the named cover (see <see cref="MainSceneCovers.Names"/>) running its level changes, and
+    /// the levels' looks in build order.
+    /// </summary>
+    public static void Compose(SceneComposer c, string cover, IReadOnlyList<LevelLook> looks)
     {
+        Heading(c, GameFlowHeading);
         c.CreateObject("GameController").AddComponent<GameC>();
 
         var levels = c.CreateObject("LevelsController");
@@ -63,17 +72,25 @@ public static class MainScene
         c.CreateObject("Sounds").AddComponent<SoundBank>();
         c.CreateObject("SaveLoadSystem").AddComponent<SaveLoadSystem>().saveDelay = SaveDelay;
 
+        Heading(c, LooksHeading);
         var light = c.CreateObject(DirectionalLightName);
         light.Node.LocalEulerAngles = LightAngles;
         var sun = light.AddComponent<Light>();
         sun.Kind = LightKind.Directional;
         sun.Shadows = LightShadows.Soft;
+        MainSceneVisuals.Compose(c, sun, looks);
 
+        Heading(c, ArenaHeading);
         MainSceneArena.Compose(c);
+        Heading(c, InterfaceHeading);
         MainSceneUi.Compose(c);
         MainSceneDeveloper.Compose(c);
         ComposeFader(c, cover);
+        c.RunEditTimeUpdates();
     }
+
+    /// <summary>A separator in the scene's list of objects, so the groups read apart.</summary>
+    private static void Heading(SceneComposer c, string title) => c.CreateObject(title).AddComponent<Spliter>();
 
     private static void ComposeFader(SceneComposer c, string cover)
     {

@@ -49,9 +49,9 @@ public static partial class MainSceneDeveloper
         var world = c.World;
         var volume = c.CreateObject(PostProcessingName).AddComponent<PostProcessVolume>();
         var light = FindRoot(c.Scene, MainScene.DirectionalLightName)?.GetComponent<Light>();
-        var palette = LevelLookPalette.For(StartingLook);
-        world.RenderSettings.Skybox ??= new SkyboxMaterial { TopColor = palette.SkyTop, HorizonColor = palette.SkyHorizon, BottomColor = palette.SkyBottom };
-        ComposeOptimizer(c, light, volume, palette);
+        var look = LevelLooks.DesignOf(StartingLook);
+        world.RenderSettings.Skybox ??= LevelLooks.Create(StartingLook).skyboxMaterial;
+        ComposeOptimizer(c, light, volume, look);
 
         var fps = ComposeFpsCounter(world, c.CreateObject<RectNode>("FPSCanvas"));
         var qa = ComposeQAConsole(world, CreateToolCanvas(c, "QAConsoleCanvas"), fps);
@@ -87,12 +87,13 @@ public static partial class MainSceneDeveloper
     }
 
     /// <summary>The water link goes first, so the level's water is known before the optimizer hears of the level.</summary>
-    private static void ComposeOptimizer(SceneComposer c, Light? light, PostProcessVolume volume, LevelLookPalette palette)
+    private static void ComposeOptimizer(SceneComposer c, Light? light, PostProcessVolume volume, LevelLookDesign look)
     {
         var obj = c.CreateObject(OptimizerName);
-        var link = obj.AddComponent<QualityWaterLink>();
         var optimizer = obj.AddComponent<PerfomanceOptimizator>();
-        link.optimizer = optimizer;
+
+        // The one water surface, around every level's island.
+        optimizer.waterRenderer = FindRoot(c.Scene, MainSceneVisuals.WaterName)?.GetComponent<MeshRenderer>();
         optimizer.directionalLight = light;
         optimizer.renderPipelineAsset = c.World.RenderPipeline;
         optimizer.postProcessingVolume = volume;
@@ -104,10 +105,10 @@ public static partial class MainSceneDeveloper
             renderScale = HighRenderScale,
             showShadows = true,
             enablePostProcessing = true,
-            waterMaterial = new Material("Water (High)", palette.Water)
+            waterMaterial = new Material("Water (High)", look.Water)
             {
                 Pattern = MaterialPattern.Stripes,
-                SecondaryColor = Color.Lerp(palette.Water, palette.SkyBottom, WaterRippleSkyBlend),
+                SecondaryColor = Color.Lerp(look.Water, look.SkyBottom, WaterRippleSkyBlend),
                 Glossiness = HighWaterGloss,
             },
         };
@@ -116,7 +117,7 @@ public static partial class MainSceneDeveloper
             renderScale = LowRenderScale,
             showShadows = false,
             enablePostProcessing = false,
-            waterMaterial = new Material("Water (Low)", palette.Water) { Glossiness = LowWaterGloss },
+            waterMaterial = new Material("Water (Low)", look.Water) { Glossiness = LowWaterGloss },
         };
     }
 

@@ -53,6 +53,38 @@ public class WorldExtractorTests
     }
 
     [Fact]
+    public void AnAtlasIsDrawnAsEachRenderersRegionAndTheRegionsBatchApart()
+    {
+        using var f = new Fixture();
+        var wall = new Material("Wall", new Color(0.3f, 0.4f, 0.3f, 1f));
+        var wood = new Material("Wood", new Color(0.8f, 0.5f, 0.2f, 1f)) { Pattern = MaterialPattern.Planks };
+        var atlas = new AtlasMaterial().SetRegion("Wall", wall).SetRegion("Wood", wood);
+        f.Body(PrimitiveMesh.Cube, atlas, new Vector3(1f, 0.5f, 2f)).AtlasRegion = "Wall";
+        f.Body(PrimitiveMesh.Cube, atlas, new Vector3(2f, 0.5f, 2f)).AtlasRegion = "Wood";
+        f.Body(PrimitiveMesh.Cube, atlas, new Vector3(3f, 0.5f, 2f)).AtlasRegion = "Wall";
+
+        var meshes = f.Extract().Scene.Meshes;
+
+        Assert.Equal(new[] { wall.Color, wood.Color, wall.Color }, meshes.Select(m => m.Color));
+        Assert.Equal((int)MaterialPattern.Planks, meshes[1].Pattern);
+        Assert.Equal(meshes[0].Group, meshes[2].Group);
+        Assert.NotEqual(meshes[0].Group, meshes[1].Group);
+    }
+
+    [Fact]
+    public void EditingOutlinesAreGatheredOnlyWhileTheWorldShowsThem()
+    {
+        using var f = new Fixture();
+        var obj = f.World.CreateObject("Box");
+        obj.AddComponent<Bombslide.Engine.Physics.BoxCollider>();
+        obj.AddComponent<ColliderBoundsGizmo>().Validate();
+
+        Assert.Empty(f.Extract().Scene.Gizmos);
+        f.World.Gizmos.Visible = true;
+        Assert.Single(f.Extract().Scene.Gizmos);
+    }
+
+    [Fact]
     public void OnlyVisibleRenderersAreDrawnAndSharedMaterialsShareABatch()
     {
         using var f = new Fixture();

@@ -33,6 +33,30 @@ public sealed class MaterialTests : IDisposable
     }
 
     [Fact]
+    public void RenderersSharingAnAtlasEachDrawTheirOwnRegionAndTheAtlasItselfOtherwise()
+    {
+        var wall = new Material("Wall", Color.Gray);
+        var wood = new Material("Wood", Color.FromBytes(200, 140, 80)) { Pattern = MaterialPattern.Planks };
+        var atlas = new AtlasMaterial("Arena") { Color = Color.Black }.SetRegion("Wall", wall).SetRegion("Wood", wood);
+        var a = _scene.Add<MeshRenderer>("wall");
+        var b = _scene.Add<MeshRenderer>("box");
+        var c = _scene.Add<MeshRenderer>("unnamed");
+        var d = _scene.Add<MeshRenderer>("plain");
+        a.AtlasRegion = "Wall";
+        b.AtlasRegion = "Wood";
+        c.AtlasRegion = "Roof";
+        foreach (var r in new[] { a, b, c })
+        {
+            r.SharedMaterial = atlas;
+        }
+
+        d.AtlasRegion = "Wall";
+        d.SharedMaterial = wood;
+
+        Assert.Equal(new Material[] { wall, wood, atlas, wood }, new[] { a.DrawnMaterial!, b.DrawnMaterial!, c.DrawnMaterial!, d.DrawnMaterial! });
+    }
+
+    [Fact]
     public void AssigningAMaterialDropsTheOwnCopyAndNoneHidesTheRenderer()
     {
         var water = new Material("Water");

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Bombslide.Engine;
+using Bombslide.Engine.Rendering;
+using Bombslide.Game.Tests.Support;
+
+namespace Bombslide.Game.Tests.Visuals;
+
+public class LevelCameraTests
+{
+    private static List<LevelData> Shipped()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, GameContent.LevelsFolderName);
+        var levels = new List<LevelData>();
+        foreach (var file in Directory.GetFiles(folder, "*" + LevelFolder.Extension))
+        {
+            levels.Add(LevelFileParser.Parse(Path.GetFileName(file), File.ReadAllText(file)).Level!);
+        }
+
+        return levels;
+    }
+
+    public static TheoryData<string, int, int> ScreensForTheSmallestAndLargestLevels()
+    {
+        var levels = Shipped().OrderBy(l => l.Width * l.Height).ToList();
+        var data = new TheoryData<string, int, int>();
+        foreach (var level in new[] { levels[0], levels[^1] })
+        {
+            foreach (var (w, h) in new[] { (412, 961), (540, 960), (1080, 1920), (960, 540), (2100, 900) })
+            {
+                data.Add(level.FileName, w, h);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>Every wall's eight corners, top and bottom, on a screen from a tall 9:21 phone to a 21:9 monitor.</summary>
+    [Theory]
+    [MemberData(nameof(ScreensForTheSmallestAndLargestLevels))]
+    public void TheWholeArenaIsInViewAndLargeOnEveryScreenShape(string file, int width, int height)
+    {
+        using var game = new GameHost(levels: 0, options: new WorldOptions { Seed = 1, ScreenWidth = width, ScreenHeight = height });
+        var level = Shipped().Single(l => l.FileName == file);
+        game.World.Scenes.SetBuildList(BuildList.Create(new[] { level }));
+        var scene = game.World.Scenes.LoadScene(1)!;
+        game.Step(2);
+
+        var camera = Camera.Main(game.World)!;
+        var root = scene.GetRoot(0);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < root.Node.ChildCount; i++)
+        {
+            var wall = root.Node.GetChild(i).Owner;
+            if (!wall.Name.StartsWith("Wall", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var offset = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? 0f : BlockBuilder.WallSize, (corner & 2) == 0 ? -0.5f : 0.5f);
+                var p = camera.WorldToScreenPoint(wall.Node.Position with { Y = 0f } + offset);
+                Assert.True(p.Z > 0f && p.X >= 0f && p.X <= width && p.Y >= 0f && p.Y <= height, $"{wall.Name} at {wall.Node.Position} is off a {width} x {height} screen: {p}");
+                min = Vector2.Min(min, new Vector2(p.X, p.Y));
+                max = Vector2.Max(max, new Vector2(p.X, p.Y));
+            }
+        }
+
+        var fill = MathF.Max((max.X - min.X) / width, (max.Y - min.Y) / height);
+        Assert.True(fill > 0.6f, $"the arena fills only {fill:P0} of a {width} x {height} screen");
+    }
+}
