@@ -64,9 +64,12 @@ public static partial class MainSceneDeveloper
     public const float FpsRowY = -300f;
     public const float MenuRowY = -460f;
 
-    /// <summary>The counter takes the bottom-right corner, where nothing of the HUD is.</summary>
+    /// <summary>
+    /// The counter sits in the bottom-left corner above the tools' toggles: nothing of the HUD is there in a tall
+    /// window or a wide one (where the bomb button takes the bottom-right corner).
+    /// </summary>
     public static readonly Vector2 FpsSize = new(260f, 80f);
-    public static readonly Vector2 FpsPosition = new(-MainSceneUi.HudMargin, MainSceneUi.HudMargin);
+    public static readonly Vector2 FpsPosition = new(MainSceneUi.HudMargin, MainSceneUi.HudMargin + ToggleSide + MainSceneUi.HudGap);
     public const float FpsFontSize = 48f;
     public static readonly Color FpsBackColor = new(0.04f, 0.06f, 0.12f, 0.55f);
     public static readonly Color FpsTextColor = Color.White;
@@ -76,7 +79,7 @@ public static partial class MainSceneDeveloper
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = FpsSortOrder;
         canvas.FitInside = MainScene.CanvasFitsInside;
-        var back = MainSceneUi.Picture(world, "FPSCounterBack", root.Node, MainSceneUi.PillSprite, FpsBackColor, MainSceneUi.BottomRight, FpsPosition, FpsSize);
+        var back = MainSceneUi.Picture(world, "FPSCounterBack", root.Node, MainSceneUi.PillSprite, FpsBackColor, BottomLeft, FpsPosition, FpsSize);
         var label = MainSceneUi.Text(world, "FPSCounter", back.Node, "", FpsFontSize, FpsTextColor, MainSceneUi.Centre, Vector2.Zero, FpsSize);
         label.WordWrap = false;
         label.Owner.AddComponent<FPSCounter>().Validate();
