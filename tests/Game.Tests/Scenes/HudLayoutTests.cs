@@ -51,6 +51,8 @@ public class HudLayoutTests
 
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(432, 960)]
+    [InlineData(360, 960)]
     [InlineData(960, 540)]
     [InlineData(1280, 720)]
     public void TheHudStandsApartAndBesideTheArenaInEveryWindowShape(int width, int height)
