@@ -7,6 +7,9 @@ using Bombslide.Engine.Scenes;
 /// <summary>Small steps the arena's pieces are built from: a shape under a node, a collider that spans the arena's height.</summary>
 public static class ArenaShapes
 {
+    /// <summary>A cycle just long enough to fire its burst: a puff, a spray or a sparkle, then nothing more.</summary>
+    public const float BurstDuration = 0.1f;
+
     public static MeshRenderer Shape(World world, string name, Node parent, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale)
     {
         var obj = world.CreateObject(name, parent);
@@ -35,6 +38,16 @@ public static class ArenaShapes
         obj.Node.LocalPosition = position;
         var effect = obj.AddComponent<ParticleEffect>();
         effect.PlayOnEnable = playOnEnable;
+        return effect;
+    }
+
+    /// <summary>A one-shot effect: <paramref name="count"/> particles at once and room for just those.</summary>
+    public static ParticleEffect Burst(World world, string name, Node parent, Vector3 position, bool playOnEnable, int count)
+    {
+        var effect = Effect(world, name, parent, position, playOnEnable);
+        effect.Duration = BurstDuration;
+        effect.BurstCount = count;
+        effect.MaxParticles = count;
         return effect;
     }
 }

@@ -8,9 +8,7 @@ public static class ChampionEffects
 {
     public static void Compose(World world, Node root, PlayerVFX vfx, Color color)
     {
-        var jump = ArenaShapes.Effect(world, "JumpVFX", root, new Vector3(0f, 0.05f, 0f), playOnEnable: false);
-        jump.Duration = 0.1f;
-        jump.BurstCount = 8;
+        var jump = ArenaShapes.Burst(world, "JumpVFX", root, new Vector3(0f, 0.05f, 0f), playOnEnable: false, count: 8);
         jump.Shape = ParticleShape.Cone;
         jump.ConeAngle = 85f;
         jump.ShapeRadius = 0.3f;
@@ -20,12 +18,9 @@ public static class ChampionEffects
         jump.SizeOverLifeEnd = 1.8f;
         jump.StartColor = ArenaColors.Dust;
         jump.EndColor = ArenaColors.DustFade;
-        jump.MaxParticles = 8;
         vfx._jumpVfx = jump;
 
-        var hit = ArenaShapes.Effect(world, "HitVFX", root, new Vector3(0f, 0.6f, 0f), playOnEnable: false);
-        hit.Duration = 0.1f;
-        hit.BurstCount = 7;
+        var hit = ArenaShapes.Burst(world, "HitVFX", root, new Vector3(0f, 0.6f, 0f), playOnEnable: false, count: 7);
         hit.Shape = ParticleShape.UpBurst;
         hit.StartSpeed = 2f;
         hit.StartLifetime = 0.35f;
@@ -33,12 +28,9 @@ public static class ChampionEffects
         hit.SizeOverLifeEnd = 0.3f;
         hit.StartColor = ArenaColors.Star;
         hit.EndColor = ArenaColors.StarFade;
-        hit.MaxParticles = 8;
         vfx._hitVfx = hit;
 
-        var victory = ArenaShapes.Effect(world, "VictoryVFX", root, new Vector3(0f, 0.9f, 0f), playOnEnable: false);
-        victory.Duration = 0.1f;
-        victory.BurstCount = 24;
+        var victory = ArenaShapes.Burst(world, "VictoryVFX", root, new Vector3(0f, 0.9f, 0f), playOnEnable: false, count: 24);
         victory.Shape = ParticleShape.UpBurst;
         victory.StartSpeed = 3.5f;
         victory.StartLifetime = 1.2f;
@@ -46,12 +38,9 @@ public static class ChampionEffects
         victory.StartColor = ArenaColors.Confetti;
         victory.EndColor = ArenaColors.ConfettiFade;
         victory.Gravity = new Vector3(0f, -5f, 0f);
-        victory.MaxParticles = 24;
         vfx._victoryVfx = victory;
 
-        var death = ArenaShapes.Effect(world, "DeathVFX", root, new Vector3(0f, 0.4f, 0f), playOnEnable: false);
-        death.Duration = 0.1f;
-        death.BurstCount = 22;
+        var death = ArenaShapes.Burst(world, "DeathVFX", root, new Vector3(0f, 0.4f, 0f), playOnEnable: false, count: 22);
         death.Shape = ParticleShape.Sphere;
         death.ShapeRadius = 0.3f;
         death.StartSpeed = 3f;
@@ -61,7 +50,6 @@ public static class ChampionEffects
         death.StartColor = color;
         death.EndColor = color.WithAlpha(0f);
         death.Gravity = new Vector3(0f, -4f, 0f);
-        death.MaxParticles = 24;
         vfx._deathVfx = death;
     }
 }

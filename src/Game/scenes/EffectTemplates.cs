@@ -21,9 +21,7 @@ public static class EffectTemplates
         var root = world.CreateObject(BoxBreakName);
         root.AddComponent<WoodenBoxVFX>();
 
-        var splinters = ArenaShapes.Effect(world, "Splinters", root.Node, Vector3.Zero, playOnEnable: true);
-        splinters.Duration = 0.1f;
-        splinters.BurstCount = 14;
+        var splinters = ArenaShapes.Burst(world, "Splinters", root.Node, Vector3.Zero, playOnEnable: true, count: 14);
         splinters.Shape = ParticleShape.UpBurst;
         splinters.ShapeRadius = 0.3f;
         splinters.StartSpeed = 3.6f;
@@ -34,11 +32,8 @@ public static class EffectTemplates
         splinters.StartColor = ArenaColors.Splinter;
         splinters.EndColor = ArenaColors.SplinterFade;
         splinters.Gravity = new Vector3(0f, -11f, 0f);
-        splinters.MaxParticles = 16;
 
-        var dust = ArenaShapes.Effect(world, "Dust", root.Node, Vector3.Zero, playOnEnable: true);
-        dust.Duration = 0.1f;
-        dust.BurstCount = 8;
+        var dust = ArenaShapes.Burst(world, "Dust", root.Node, Vector3.Zero, playOnEnable: true, count: 8);
         dust.Shape = ParticleShape.Sphere;
         dust.ShapeRadius = 0.35f;
         dust.StartSpeed = 0.7f;
@@ -47,7 +42,6 @@ public static class EffectTemplates
         dust.SizeOverLifeEnd = 2f;
         dust.StartColor = ArenaColors.Dust;
         dust.EndColor = ArenaColors.DustFade;
-        dust.MaxParticles = 8;
         return root;
     }
 
@@ -55,9 +49,7 @@ public static class EffectTemplates
     {
         var root = world.CreateObject(BoxSmokeName);
         root.AddComponent<PoolObject>();
-        var smoke = ArenaShapes.Effect(world, "Smoke", root.Node, new Vector3(0f, 0.1f, 0f), playOnEnable: true);
-        smoke.Duration = 0.1f;
-        smoke.BurstCount = 10;
+        var smoke = ArenaShapes.Burst(world, "Smoke", root.Node, new Vector3(0f, 0.1f, 0f), playOnEnable: true, count: 10);
         smoke.Shape = ParticleShape.Cone;
         smoke.ConeAngle = 80f;
         smoke.ShapeRadius = 0.45f;
@@ -67,7 +59,6 @@ public static class EffectTemplates
         smoke.SizeOverLifeEnd = 2.2f;
         smoke.StartColor = ArenaColors.Smoke;
         smoke.EndColor = ArenaColors.SmokeFade;
-        smoke.MaxParticles = 10;
         return root;
     }
 
@@ -75,9 +66,7 @@ public static class EffectTemplates
     {
         var root = world.CreateObject(PowerUpName);
         root.AddComponent<PoolObject>();
-        var sparkle = ArenaShapes.Effect(world, "Sparkle", root.Node, new Vector3(0f, 0.4f, 0f), playOnEnable: true);
-        sparkle.Duration = 0.1f;
-        sparkle.BurstCount = 16;
+        var sparkle = ArenaShapes.Burst(world, "Sparkle", root.Node, new Vector3(0f, 0.4f, 0f), playOnEnable: true, count: 16);
         sparkle.Shape = ParticleShape.Sphere;
         sparkle.ShapeRadius = 0.2f;
         sparkle.StartSpeed = 2.4f;
@@ -87,7 +76,6 @@ public static class EffectTemplates
         sparkle.StartColor = ArenaColors.PickUp;
         sparkle.EndColor = ArenaColors.PickUpFade;
         sparkle.Gravity = new Vector3(0f, 2f, 0f);
-        sparkle.MaxParticles = 16;
         return root;
     }
 }
