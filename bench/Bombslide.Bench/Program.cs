@@ -17,6 +17,7 @@ switch (suite)
         TweenBench.Run(Report);
         TweenStartBench.Run(Report);
         LogBench.Run(Report);
+        StoreBench.Run(Report);
         RoutineBench.Run(Report);
         RaycastBench.Run(Report);
         UiBench.Run(Report);

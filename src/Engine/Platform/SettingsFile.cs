@@ -2,10 +2,9 @@ using System.Globalization;
 
 namespace Bombslide.Engine.Platform;
 
-/// <summary>Reading and atomically replacing the settings store's file.</summary>
+/// <summary>Reading the settings store's file, and setting a damaged one aside (<see cref="SettingsFileWriter"/> writes it).</summary>
 internal static class SettingsFile
 {
-    private const string TempSuffix = ".tmp";
     private const string CorruptSuffix = ".corrupt-";
 
     /// <summary>
@@ -16,7 +15,7 @@ internal static class SettingsFile
     public static bool Load(string path, Dictionary<string, SettingsValue> values, Log log)
     {
         // A temporary file left by a crash mid-save is never the store: the rename did not happen.
-        TryDelete(path + TempSuffix);
+        TryDelete(path + SettingsFileWriter.TempSuffix);
         if (!File.Exists(path))
         {
             return false;
@@ -53,37 +52,6 @@ internal static class SettingsFile
             : $"The {values.Count.ToString(CultureInfo.InvariantCulture)} settings that could be read are kept";
         log.Warning($"Settings file '{path}' is damaged ({what}); {kept}. {readable} and written back without the rest.");
         return true;
-    }
-
-    /// <summary>Writes the store to a temporary file, flushes it to the disk and renames it over the store file.</summary>
-    public static bool TryWrite(string path, SettingsStore store, Action<string>? beforeCommit, out string error)
-    {
-        var temp = path + TempSuffix;
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                store.WriteTo(stream);
-                stream.Flush(flushToDisk: true);
-            }
-
-            beforeCommit?.Invoke(temp);
-            File.Move(temp, path, overwrite: true);
-            error = "";
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            TryDelete(temp);
-            error = e.Message;
-            return false;
-        }
     }
 
     /// <summary>Moves or copies the damaged file to the first free "prefs.json.corrupt-n"; null when that failed.</summary>

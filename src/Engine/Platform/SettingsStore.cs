@@ -1,6 +1,5 @@
 using System.Globalization;
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using System.Runtime.InteropServices;
 
 namespace Bombslide.Engine.Platform;
 
@@ -23,15 +22,13 @@ public sealed class SettingsStore
     /// </summary>
     public const float SaveDelaySeconds = 0.5f;
 
-    private static readonly JsonWriterOptions WriterOptions = new()
-    {
-        Indented = true,
-        // Keep non-ASCII text readable in the file; quotes and control characters are still escaped.
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     private readonly Dictionary<string, SettingsValue> _values = new(StringComparer.Ordinal);
+
+    // The keys in the file's order, sorted again only when a key comes or goes, not at every save.
+    private readonly List<string> _sortedKeys = new();
+    private readonly SettingsFileWriter _writer;
     private readonly Log _log;
+    private bool _keysChanged = true;
     private bool _saveFailureReported;
 
     // Real time of the oldest change not yet written; NaN while everything is written.
@@ -43,6 +40,7 @@ public sealed class SettingsStore
         ArgumentNullException.ThrowIfNull(log);
         FilePath = filePath;
         _log = log;
+        _writer = new SettingsFileWriter(filePath);
         if (filePath != null)
         {
             // What was read from a damaged file goes back to the disk without the damage.
@@ -104,6 +102,7 @@ public sealed class SettingsStore
     {
         if (_values.Remove(key))
         {
+            _keysChanged = true;
             MarkChanged();
         }
     }
@@ -116,6 +115,7 @@ public sealed class SettingsStore
         }
 
         _values.Clear();
+        _keysChanged = true;
         MarkChanged();
     }
 
@@ -136,7 +136,7 @@ public sealed class SettingsStore
             return;
         }
 
-        if (SettingsFile.TryWrite(FilePath, this, BeforeCommit, out var error))
+        if (_writer.TryWrite(Serialize(), BeforeCommit, out var error))
         {
             MarkWritten();
             _saveFailureReported = false;
@@ -177,60 +177,32 @@ public sealed class SettingsStore
     }
 
     /// <summary>The store as the JSON text its file holds; keys in ordinal order so the file diffs well.</summary>
-    public string ToJson()
-    {
-        using var buffer = new MemoryStream();
-        WriteTo(buffer);
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
-    }
+    public string ToJson() => System.Text.Encoding.UTF8.GetString(Serialize());
 
-    internal void WriteTo(Stream stream)
+    private ReadOnlySpan<byte> Serialize()
     {
-        var keys = new List<string>(_values.Keys);
-        keys.Sort(StringComparer.Ordinal);
-        using var writer = new Utf8JsonWriter(stream, WriterOptions);
-        writer.WriteStartObject();
-        foreach (var key in keys)
+        if (_keysChanged)
         {
-            writer.WritePropertyName(key);
-            var value = _values[key];
-            switch (value.Kind)
-            {
-                case SettingsValueKind.Int:
-                    writer.WriteNumberValue(value.Int);
-                    break;
-                case SettingsValueKind.Float:
-                    writer.WriteRawValue(FormatFloat(value.Float), skipInputValidation: true);
-                    break;
-                default:
-                    writer.WriteStringValue(value.Text);
-                    break;
-            }
+            _sortedKeys.Clear();
+            _sortedKeys.AddRange(_values.Keys);
+            _sortedKeys.Sort(StringComparer.Ordinal);
+            _keysChanged = false;
         }
 
-        writer.WriteEndObject();
-        writer.Flush();
-    }
-
-    /// <summary>
-    /// The shortest text that reads back as the same float, always with a decimal point or an exponent,
-    /// so that a float stays a float through a save and a load (1f is written "1.0", not "1").
-    /// </summary>
-    internal static string FormatFloat(float value)
-    {
-        var text = value.ToString("R", CultureInfo.InvariantCulture);
-        return text.AsSpan().IndexOfAny('.', 'E', 'e') >= 0 ? text : text + ".0";
+        return _writer.Serialize(_sortedKeys, _values);
     }
 
     private void Put(string key, SettingsValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var old) && old == value)
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out var existed);
+        if (existed && slot == value)
         {
             return;
         }
 
-        _values[key] = value;
+        slot = value;
+        _keysChanged |= !existed;
         MarkChanged();
     }
 

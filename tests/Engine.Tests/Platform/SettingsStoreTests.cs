@@ -76,6 +76,68 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(JsonValueKind.Object, doc.RootElement.ValueKind);
     }
 
+    [Theory]
+    [InlineData(1f, "1.0")]
+    [InlineData(-0f, "-0.0")]
+    [InlineData(0.1f, "0.1")]
+    [InlineData(16777216f, "16777216.0")]
+    [InlineData(1e-30f, "1E-30")]
+    [InlineData(float.MinValue, "-3.4028235E+38")]
+    [InlineData(-float.Epsilon, "-1E-45")]
+    public void FloatsAreWrittenInTheirShortestTextThatStaysAFloat(float value, string expected)
+    {
+        var store = Reload();
+        store.SetFloat("f", value);
+        store.Save();
+
+        Assert.Contains("\"f\": " + expected + "\n", File.ReadAllText(StorePath));
+        Assert.Equal(value, Reload().GetFloat("f", float.NaN));
+    }
+
+    [Fact]
+    public void EverySaveWritesTheKeysOfThatMomentInOrdinalOrder()
+    {
+        // The store sorts its keys only when one comes or goes; each step here changes the set between saves.
+        var store = Reload();
+        var steps = new Action[]
+        {
+            () => store.SetInt("b", 1),
+            () => store.SetInt("a", 2),
+            () => store.SetInt("a", 3),
+            () => store.SetString("B", "upper sorts first"),
+            () => store.DeleteKey("a"),
+            () => store.DeleteAll(),
+            () => store.SetFloat("c", 1.5f),
+        };
+        foreach (var step in steps)
+        {
+            step();
+            store.Save();
+            using var doc = JsonDocument.Parse(File.ReadAllText(StorePath));
+            var written = doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
+            var expected = new[] { "B", "a", "b", "c" }.Where(store.HasKey).ToArray();
+            Assert.Equal(expected, written);
+            Assert.Equal(store.ToJson(), File.ReadAllText(StorePath));
+        }
+    }
+
+    [Fact]
+    public void ADataFolderRemovedWhileTheGameRunsIsMadeAgainAtTheNextSave()
+    {
+        var path = _folder.File("data/" + SettingsStore.FileName);
+        var store = new SettingsStore(path, _log);
+        store.SetInt("x", 1);
+        store.Save();
+        Directory.Delete(_folder.File("data"), recursive: true);
+
+        store.SetInt("x", 2);
+        store.Save();
+
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(2, new SettingsStore(path, _log).GetInt("x"));
+        Assert.Empty(_log.Entries);
+    }
+
     [Fact]
     public void HasDeleteAndKindMismatch()
     {
