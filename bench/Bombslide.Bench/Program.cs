@@ -22,6 +22,7 @@ switch (suite)
         RaycastBench.Run(Report);
         UiBench.Run(Report);
         SceneBench.Run(Report);
+        RenderRegistryBench.Run(Report);
         ScreensBench.Run(Report);
         break;
     case "window":

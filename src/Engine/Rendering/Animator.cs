@@ -7,8 +7,10 @@ namespace Bombslide.Engine.Rendering;
 /// they are consumed or reset. The window's animation layer reads them (a champion leaning while pushed,
 /// falling when dead) and consumes triggers it acts on.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IRenderListed
 {
+    int IRenderListed.RenderSlot { get; set; } = -1;
+
     private readonly Dictionary<int, bool> _bools = new();
     private readonly HashSet<int> _triggers = new();
     private readonly Dictionary<int, string> _names = new();

@@ -4,8 +4,10 @@ using Bombslide.Engine.Scenes;
 namespace Bombslide.Engine.Rendering;
 
 /// <summary>A light: directional (shining along its node's forward axis) or a point light at its node.</summary>
-public sealed class Light : Behaviour
+public sealed class Light : Behaviour, IRenderListed
 {
+    int IRenderListed.RenderSlot { get; set; } = -1;
+
     private float _intensity = 1f;
     private float _range = 10f;
 

@@ -8,8 +8,10 @@ namespace Bombslide.Engine.Rendering;
 /// other renderers; reading <see cref="Material"/> first gives this renderer its own copy, so changing
 /// that (a colour tween, say) changes no other renderer.
 /// </summary>
-public sealed class MeshRenderer : Behaviour
+public sealed class MeshRenderer : Behaviour, IRenderListed
 {
+    int IRenderListed.RenderSlot { get; set; } = -1;
+
     private Material? _material;
     private bool _ownsMaterial;
 

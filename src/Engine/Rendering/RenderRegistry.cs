@@ -3,32 +3,32 @@ namespace Bombslide.Engine.Rendering;
 /// <summary>
 /// The rendering components that are active and enabled now, in the order they were enabled: what the
 /// window draws each frame. Components join on enable and leave on disable (destruction disables), so
-/// a hidden renderer or a deactivated effect is simply not here. Walk the lists with an index loop;
-/// they must not be changed while the window walks them.
+/// a hidden renderer or a deactivated effect is simply not here. Joining and leaving cost the same
+/// however many there are. Walk the lists with an index loop; they must not be changed while the window walks them.
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly List<Camera> _cameras = new();
-    private readonly List<MeshRenderer> _renderers = new();
-    private readonly List<Light> _lights = new();
-    private readonly List<ParticleEffect> _particles = new();
-    private readonly List<Text3D> _texts = new();
-    private readonly List<PostProcessVolume> _volumes = new();
-    private readonly List<Animator> _animators = new();
+    private readonly RenderList<Camera> _cameras = new();
+    private readonly RenderList<MeshRenderer> _renderers = new();
+    private readonly RenderList<Light> _lights = new();
+    private readonly RenderList<ParticleEffect> _particles = new();
+    private readonly RenderList<Text3D> _texts = new();
+    private readonly RenderList<PostProcessVolume> _volumes = new();
+    private readonly RenderList<Animator> _animators = new();
 
-    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Camera> Cameras => _cameras.Members;
 
-    public IReadOnlyList<MeshRenderer> MeshRenderers => _renderers;
+    public IReadOnlyList<MeshRenderer> MeshRenderers => _renderers.Members;
 
-    public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<Light> Lights => _lights.Members;
 
-    public IReadOnlyList<ParticleEffect> ParticleEffects => _particles;
+    public IReadOnlyList<ParticleEffect> ParticleEffects => _particles.Members;
 
-    public IReadOnlyList<Text3D> Texts => _texts;
+    public IReadOnlyList<Text3D> Texts => _texts.Members;
 
-    public IReadOnlyList<PostProcessVolume> PostProcessVolumes => _volumes;
+    public IReadOnlyList<PostProcessVolume> PostProcessVolumes => _volumes.Members;
 
-    public IReadOnlyList<Animator> Animators => _animators;
+    public IReadOnlyList<Animator> Animators => _animators.Members;
 
     internal void Add(Camera c) => _cameras.Add(c);
 
