@@ -11,10 +11,10 @@ public static partial class MainSceneCovers
     public const float CircleDiameter = 200f;
 
     /// <summary>
-    /// Scale at which a circle covers the screen: 4800 reference pixels across, more than the diagonal of any
-    /// window up to twice as wide as it is tall (the canvas keeps its height at 1920).
+    /// Scale at which a circle covers the screen: 6400 reference pixels across, more than the diagonal of any
+    /// window up to three times as wide as it is tall (the canvas is 1920 high there) or as tall as it is wide.
     /// </summary>
-    public const float CircleCoverScale = 24f;
+    public const float CircleCoverScale = 32f;
 
     public const float CircleShowScaleDuration = 0.55f;
     public const float CircleHideScaleDuration = 0.7f;

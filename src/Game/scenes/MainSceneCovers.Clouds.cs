@@ -45,6 +45,7 @@ public static partial class MainSceneCovers
 
     private static FaderCloudAnimation ComposeClouds(SceneComposer c, RectNode root, Canvas canvas)
     {
+        canvas.FitInside = false;
         canvas.MatchWidthOrHeight = CloudCanvasMatchWidthOrHeight;
         var cover = CoverObject(c, root, nameof(FaderCloudAnimation));
         var sky = c.CreateObject<RectNode>("Sky", cover.Node);

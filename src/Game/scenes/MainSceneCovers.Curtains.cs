@@ -6,6 +6,8 @@ using Ostrel.SceneFaders;
 
 public static partial class MainSceneCovers
 {
+    public const float CurtainCanvasMatchWidthOrHeight = 1f;
+
     /// <summary>Seconds of a show or a hide; each curtain travels for half of it.</summary>
     public const float CurtainAnimationTime = 0.9f;
 
@@ -20,8 +22,11 @@ public static partial class MainSceneCovers
     /// (its pivot at its hem), so anchored y = 0 holds each just beyond its edge. Both are laid out covering the
     /// screen, in the very same place and look, so the hand-over from one to the other cannot be seen.
     /// </summary>
-    private static FaderUpToDownAnimation ComposeCurtains(SceneComposer c, RectNode root)
+    private static FaderUpToDownAnimation ComposeCurtains(SceneComposer c, RectNode root, Canvas canvas)
     {
+        // The curtains are as tall as the reference height, so the canvas keeps that height in every window.
+        canvas.FitInside = false;
+        canvas.MatchWidthOrHeight = CurtainCanvasMatchWidthOrHeight;
         var cover = CoverObject(c, root, nameof(FaderUpToDownAnimation));
         var height = Canvas.ReferenceHeight + CurtainHemHeight;
         var up = Curtain(c, cover.Node, "UpCurtain", top: true, height);

@@ -81,7 +81,7 @@ public static partial class MainSceneCovers
             nameof(FaderWaveSquareAnimation) => ComposeGrid<FaderWaveSquareAnimation>(c, root, WaveSquareColor, WaveSquareCheckColor),
             nameof(FaderWaveAnimation) => ComposeBands(c, root),
             nameof(FaderCloudAnimation) => ComposeClouds(c, root, canvas),
-            nameof(FaderUpToDownAnimation) => ComposeCurtains(c, root),
+            nameof(FaderUpToDownAnimation) => ComposeCurtains(c, root, canvas),
             nameof(FaderCircleAnimation) => ComposeCircles(c, root),
             nameof(FaderLogosScaleAnimation) => ComposeLogos(c, root),
             _ => ComposeBlackScreen(c, root),

@@ -19,6 +19,8 @@ public class CoverContractTests
         {
             data.Add(name, 540, 960);
             data.Add(name, 960, 540);
+            data.Add(name, 400, 1000);
+            data.Add(name, 1200, 500);
         }
 
         return data;

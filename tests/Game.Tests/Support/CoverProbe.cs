@@ -102,8 +102,9 @@ internal static class CoverProbe
 
     private static bool InsideRounded(Rect r, float radius, Vector2 p)
     {
-        var cx = Math.Clamp(p.X, r.XMin + radius, r.XMax - radius);
-        var cy = Math.Clamp(p.Y, r.YMin + radius, r.YMax - radius);
+        // A pill's two corner circles meet in the middle; rounding may put their centres a hair apart.
+        var cx = Math.Clamp(p.X, MathF.Min(r.XMin + radius, r.Center.X), MathF.Max(r.XMax - radius, r.Center.X));
+        var cy = Math.Clamp(p.Y, MathF.Min(r.YMin + radius, r.Center.Y), MathF.Max(r.YMax - radius, r.Center.Y));
         return Vector2.DistanceSquared(p, new Vector2(cx, cy)) <= radius * radius;
     }
 }

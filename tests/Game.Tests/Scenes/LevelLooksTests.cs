@@ -4,7 +4,7 @@ using Bombslide.Engine.Rendering;
 using Bombslide.Engine.UI;
 using Ostrel.SceneFaders;
 
-namespace Bombslide.Game.Tests.Visuals;
+namespace Bombslide.Game.Tests.Scenes;
 
 public class LevelLooksTests
 {

@@ -3,7 +3,7 @@ using Bombslide.Engine;
 using Bombslide.Engine.Rendering;
 using Bombslide.Game.Tests.Support;
 
-namespace Bombslide.Game.Tests.Visuals;
+namespace Bombslide.Game.Tests.Scenes;
 
 public class LevelCameraTests
 {
