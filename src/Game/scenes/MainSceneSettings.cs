@@ -60,11 +60,7 @@ public static class MainSceneSettings
         var corner = hud.Find(MainSceneUi.SettingsCornerName)!;
         var gear = MainSceneUi.RoundButton(world, corner, "SettingsButton", GearSprite, MainSceneUi.InkColor);
 
-        var canvas = world.CreateObject<RectNode>("SettingsCanvas", holder);
-        var c = canvas.AddComponent<Canvas>();
-        c.SortOrder = SettingsSortOrder;
-        c.FitInside = MainScene.CanvasFitsInside;
-        var root = (RectNode)canvas.Node;
+        var root = MainSceneUi.CreateCanvas(world, "SettingsCanvas", holder, SettingsSortOrder);
 
         var background = MainSceneUi.Fill(world, "SettingsBackground", root).Owner.AddComponent<Image>();
         background.Color = MainSceneUi.BackdropColor.WithAlpha(0f);
@@ -72,12 +68,7 @@ public static class MainSceneSettings
         // The card stands on a stage that the HUD's layout scales like the end screens' cards in a wide window;
         // the card itself is free to grow as it opens.
         var stage = MainSceneUi.Rect(world, "SettingsStage", root, MainSceneUi.Centre, Vector2.Zero, CardSize);
-        holder.Owner.GetComponent<HudLayout>()!.slots.Add(new HudSlot
-        {
-            node = stage,
-            portraitAnchor = MainSceneUi.Centre,
-            landscapeAnchor = MainSceneUi.Centre,
-        });
+        MainSceneUi.AddSlot(holder.Owner.GetComponent<HudLayout>()!, stage, MainSceneUi.Centre, Vector2.Zero, MainSceneUi.Centre, Vector2.Zero);
         var panel = MainSceneUi.Rect(world, "SettingsPanel", stage, MainSceneUi.Centre, Vector2.Zero, CardSize);
         var group = panel.Owner.AddComponent<CanvasGroup>();
         MainSceneUi.Raised(world, "SettingsCard", panel, MainSceneUi.CardSprite, MainSceneUi.CardColor, MainSceneUi.Centre, Vector2.Zero, CardSize);
@@ -88,17 +79,9 @@ public static class MainSceneSettings
         var close = MainSceneUi.RoundButton(world, panel, "CloseSettingsButton", CloseSprite, MainSceneUi.InkColor);
         ((RectNode)close.Node).AnchoredPosition = ClosePosition;
 
-        var settings = canvas.AddComponent<SettingsPanelUI>();
-        settings.showSoundButton = true;
-        settings.showVibrationButton = true;
+        var settings = root.Owner.AddComponent<SettingsPanelUI>();
+        WireSwitches(settings, gear, sound, soundIcon, vibration, vibrationIcon, background);
         settings.showPrivacyPolicyButton = ShowPrivacyPolicyButton;
-        settings.settingsButton = gear;
-        settings.soundButton = sound;
-        settings.vibrationButton = vibration;
-        settings.sound = soundIcon;
-        settings.vibration = vibrationIcon;
-        settings.background = background;
-        SetSprites(settings);
         settings.settingsHolder = group;
         settings.closeSettingsButton = close;
         settings.privacyPolicyButton = privacy;
@@ -131,15 +114,7 @@ public static class MainSceneSettings
         var vibration = RoundToggle(world, background.Node, "VibrationButton", VibrationOnSprite, -(2f * MainSceneUi.HudGap + size), out var vibrationIcon);
 
         var settings = corner.Owner.AddComponent<SettingsUI>();
-        settings.showSoundButton = true;
-        settings.showVibrationButton = true;
-        settings.settingsButton = gear;
-        settings.soundButton = sound;
-        settings.vibrationButton = vibration;
-        settings.sound = soundIcon;
-        settings.vibration = vibrationIcon;
-        settings.background = background;
-        SetSprites(settings);
+        WireSwitches(settings, gear, sound, soundIcon, vibration, vibrationIcon, background);
         sound.Owner.SetActive(false);
         vibration.Owner.SetActive(false);
         return settings;
@@ -156,8 +131,17 @@ public static class MainSceneSettings
         return face.Owner.AddComponent<Button>();
     }
 
-    private static void SetSprites(BaseSettingsUI settings)
+    /// <summary>What both presentations hand their component alike: the gear, the two switches with their state icons, the backdrop.</summary>
+    private static void WireSwitches(BaseSettingsUI settings, Button gear, Button sound, Image soundIcon, Button vibration, Image vibrationIcon, Image background)
     {
+        settings.showSoundButton = true;
+        settings.showVibrationButton = true;
+        settings.settingsButton = gear;
+        settings.soundButton = sound;
+        settings.vibrationButton = vibration;
+        settings.sound = soundIcon;
+        settings.vibration = vibrationIcon;
+        settings.background = background;
         settings.soundOn = SoundOnSprite;
         settings.soundOff = SoundOffSprite;
         settings.vibrationOn = VibrationOnSprite;

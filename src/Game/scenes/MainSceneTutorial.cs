@@ -56,24 +56,20 @@ public static class MainSceneTutorial
     public const float CircleSize = 170f;
     public static readonly Color HandColor = Color.White;
 
-    public static readonly Sprite HandSprite = Sprite.Icon("Hand", "hand");
+    public static readonly Sprite HandSprite = MainSceneUi.HandSprite;
     public static readonly Sprite HintSprite = Sprite.Rounded("Hint", MainSceneUi.PillCornerRadius);
 
     public static TutorialController Compose(World world, Node holder)
     {
-        var canvas = world.CreateObject<RectNode>("TutorialCanvas", holder);
-        var c = canvas.AddComponent<Canvas>();
-        c.SortOrder = TutorialSortOrder;
-        c.FitInside = MainScene.CanvasFitsInside;
-        var root = (RectNode)canvas.Node;
+        var root = MainSceneUi.CreateCanvas(world, "TutorialCanvas", holder, TutorialSortOrder);
 
         // The hints' lines have a layout of their own, unscaled in a wide window: the box there is shaped for the text.
-        var layout = canvas.AddComponent<HudLayout>();
+        var layout = root.Owner.AddComponent<HudLayout>();
         layout.reference = root;
         layout.landscapeScale = 1f;
 
         var swipe = SwipeHint(world, root);
-        var controller = canvas.AddComponent<TutorialController>();
+        var controller = root.Owner.AddComponent<TutorialController>();
 
         // The list is read by level number; index 0 is never played, so it holds the first hint again.
         controller.tutorialItems.Add(swipe);

@@ -183,7 +183,7 @@ public static partial class MainSceneUi
         return button;
     }
 
-    private static void AddSlot(HudLayout layout, Node node, Vector2 portraitAnchor, Vector2 portraitPosition, Vector2 landscapeAnchor, Vector2 landscapePosition) =>
+    public static void AddSlot(HudLayout layout, Node node, Vector2 portraitAnchor, Vector2 portraitPosition, Vector2 landscapeAnchor, Vector2 landscapePosition) =>
         layout.slots.Add(new HudSlot
         {
             node = (RectNode)node,

@@ -64,7 +64,8 @@ public static partial class MainSceneUi
         return null;
     }
 
-    private static RectNode CreateCanvas(World world, string name, Node parent, int sortOrder)
+    /// <summary>A canvas of the game's UI, fitted inside the window like all the others; returns its root.</summary>
+    public static RectNode CreateCanvas(World world, string name, Node parent, int sortOrder)
     {
         var obj = world.CreateObject<RectNode>(name, parent);
         var canvas = obj.AddComponent<Canvas>();
