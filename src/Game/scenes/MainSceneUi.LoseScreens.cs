@@ -29,7 +29,6 @@ public static partial class MainSceneUi
     public static readonly Vector2 TimerBarSize = new(620f, 44f);
     public const float TimerBarCornerRadius = 22f;
 
-    public static readonly Color LoseIconColor = new(0.95f, 0.4f, 0.3f, 1f);
     public static readonly Color TimerTrackColor = new(0.88f, 0.9f, 0.94f, 1f);
 
     public static readonly Sprite BrokenHeartSprite = Sprite.Icon("BrokenHeart", "heart-broken");
@@ -40,8 +39,7 @@ public static partial class MainSceneUi
     public static LoseUI ComposeLoseScreen(World world, RectNode canvas)
     {
         var shell = Shell<LoseUI>(world, canvas, "LoseScreen", LoseTitle, LoseColor, out var screen);
-        var icon = Picture(world, "LoseIcon", shell.Card, BrokenHeartSprite, LoseIconColor, Centre, LoseIconPosition, new Vector2(LoseIconSize, LoseIconSize));
-        AddPanel(screen, icon.Node, PartDelay, PartEase);
+        BrokenHeart(world, screen, shell, "LoseIcon");
         Text(world, "LoseMessage", shell.Card, LoseMessage, MessageFontSize, MutedInkColor, Centre, MessagePosition, MessageSize);
         screen.restartButton = CardButton(world, screen, shell.Card, "LoseRestart", RestartCaption, RestartSprite, LoseColor, MainButtonPosition);
         return screen;
@@ -51,8 +49,7 @@ public static partial class MainSceneUi
     public static GetX3RewardLoseUI ComposeGetX3RewardLoseScreen(World world, RectNode canvas)
     {
         var shell = Shell<GetX3RewardLoseUI>(world, canvas, "X3LoseScreen", LoseTitle, LoseColor, out var screen);
-        var icon = Picture(world, "X3LoseIcon", shell.Card, BrokenHeartSprite, LoseIconColor, Centre, LoseIconPosition, new Vector2(LoseIconSize, LoseIconSize));
-        AddPanel(screen, icon.Node, PartDelay, PartEase);
+        BrokenHeart(world, screen, shell, "X3LoseIcon");
         screen.score = RewardRow(world, screen, shell, "X3Lose", ConsolationCaption);
         screen.scoreAnimationDelay = EndScreenRewards.DefaultScoreAnimationDelay;
         screen.restartButton = CardButton(world, screen, shell.Card, "X3LoseRestart", RestartCaption, RestartSprite, LoseColor, MainButtonPosition);
@@ -87,5 +84,12 @@ public static partial class MainSceneUi
         screen.noThanksButton = NoThanksButton(world, shell.Card, "ReviveNoThanks");
         screen.noThanksButtonShowDelay = BaseRewardLoseUI.DefaultNoThanksButtonShowDelay;
         return screen;
+    }
+
+    /// <summary>The lose card's heart, in the title's colour, popping in after the card.</summary>
+    private static void BrokenHeart(World world, AnimatedPanelsScreenUI screen, ScreenShell shell, string name)
+    {
+        var icon = Picture(world, name, shell.Card, BrokenHeartSprite, LoseColor, Centre, LoseIconPosition, new Vector2(LoseIconSize, LoseIconSize));
+        AddPanel(screen, icon.Node, PartDelay, PartEase);
     }
 }
