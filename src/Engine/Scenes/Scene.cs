@@ -27,6 +27,20 @@ public sealed class Scene
 
     public void GetRootObjects(List<SceneObject> results) => results.AddRange(_roots);
 
+    /// <summary>The first top-level object of that name, or null: how composition code finds a sibling group.</summary>
+    public SceneObject? FindRoot(string name)
+    {
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            if (_roots[i].Name == name)
+            {
+                return _roots[i];
+            }
+        }
+
+        return null;
+    }
+
     internal List<SceneObject> Roots => _roots;
 
     // The object remembers which list it is in, so adding one of many roots is not a search of them all.

@@ -21,7 +21,7 @@ public static partial class MainSceneUi
     public static void Compose(SceneComposer c)
     {
         // The flying icons get pools of their own in the main scene's pool list.
-        var pools = FindRoot(c.Scene, MainSceneArena.PoolsName)!.GetComponent<PoolGenerator>()!;
+        var pools = c.Scene.FindRoot(MainSceneArena.PoolsName)!.GetComponent<PoolGenerator>()!;
         var world = c.World;
         var holder = c.CreateObject("UI");
         var hud = CreateCanvas(world, "HudCanvas", holder.Node, HudSortOrder);
@@ -49,19 +49,6 @@ public static partial class MainSceneUi
         menu.loseUI = FitToWindow(layout, ComposeLoseScreen(world, screens));
         layout.Validate();
         pools.Validate();
-    }
-
-    private static SceneObject? FindRoot(Scene scene, string name)
-    {
-        for (var i = 0; i < scene.RootCount; i++)
-        {
-            if (scene.GetRoot(i).Name == name)
-            {
-                return scene.GetRoot(i);
-            }
-        }
-
-        return null;
     }
 
     /// <summary>A canvas of the game's UI, fitted inside the window like all the others; returns its root.</summary>

@@ -56,6 +56,22 @@ public class NodeTests
         Assert.Equal(new[] { "B" }, RootNames(scene));
     }
 
+    [Fact]
+    public void FindingARootByNameSkipsChildrenAndTakesTheFirstOfTwins()
+    {
+        using var host = TestScenes.HostWithMainScene();
+        var scene = host.World.Scenes.ActiveScene!;
+        var first = host.World.CreateObject("Twin");
+        host.World.CreateObject("Twin");
+        var holder = host.World.CreateObject("Holder");
+        host.World.CreateObject("Child", holder.Node);
+
+        Assert.Same(first, scene.FindRoot("Twin"));
+        Assert.Same(holder, scene.FindRoot("Holder"));
+        Assert.Null(scene.FindRoot("Child"));
+        Assert.Null(scene.FindRoot("Missing"));
+    }
+
     private static string[] RootNames(Scene scene)
     {
         var names = new string[scene.RootCount];
