@@ -118,7 +118,19 @@ public sealed class Player : Champion
     }
 
     /// <summary>Shows the bombs free now, the bombs it may have out, and its blast range.</summary>
-    public void UpdateUI() => BombsAndFireUI.Instance?.UpdateBombsAndFiresUI(_currentBombCount, _bombTottalCount, _bangRange);
+    /// <summary>
+    /// Pushes the counts to the HUD. An icon may land after its level has gone (a restart pressed as the bonus was
+    /// taken); the counter then belongs to the champion playing now, so a champion no longer alive leaves it be.
+    /// </summary>
+    public void UpdateUI()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        BombsAndFireUI.Instance?.UpdateBombsAndFiresUI(_currentBombCount, _bombTottalCount, _bangRange);
+    }
 
     /// <summary>The counts change at once; the HUD shows them when the bonus's icon lands on it.</summary>
     public override void AddBonus(BonusType type, Vector3 position)

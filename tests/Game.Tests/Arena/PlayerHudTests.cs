@@ -41,4 +41,21 @@ public class PlayerHudTests
         Assert.Equal((bombs, fires), Hud());
         Assert.Empty(arena.All<Bomb>());
     }
+
+    // A restart pressed as a bonus is taken: the level plays again with a fresh champion before the icon lands.
+    [Theory]
+    [InlineData(BonusType.FireRange)]
+    [InlineData(BonusType.AdditionalBomb)]
+    public void AnIconStillFlyingWhenTheLevelRestartsLeavesTheNewChampionsCountsOnTheCounter(BonusType type)
+    {
+        using var arena = new ArenaHost(ArenaGrids.QuietYard);
+        var loads = 0;
+        arena.Game.OnLevelLoaded += _ => loads++;
+        arena.Player.AddBonus(type, new Vector3(3f, 0f, 1f));
+        arena.Game.RestartLevel();
+        Assert.True(arena.StepUntil(() => loads == 1, ArenaHost.LoadFrames));
+
+        arena.StepSeconds(2f);
+        Assert.Equal(("1/1", "x1"), Hud());
+    }
 }
