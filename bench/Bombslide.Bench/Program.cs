@@ -27,6 +27,7 @@ switch (suite)
         break;
     case "window":
         WindowBench.Run(Report);
+        LevelWindowBench.Run(Report);
         break;
     default:
         Console.Error.WriteLine($"unknown suite '{suite}': use engine or window");
