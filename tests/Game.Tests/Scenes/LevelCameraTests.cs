@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bombslide.Engine;
 using Bombslide.Engine.Rendering;
+using Bombslide.Engine.Scenes;
 using Bombslide.Game.Tests.Support;
 
 namespace Bombslide.Game.Tests.Scenes;
@@ -10,13 +11,9 @@ public class LevelCameraTests
     private static List<LevelData> Shipped()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, GameContent.LevelsFolderName);
-        var levels = new List<LevelData>();
-        foreach (var file in Directory.GetFiles(folder, "*" + LevelFolder.Extension))
-        {
-            levels.Add(LevelFileParser.Parse(Path.GetFileName(file), File.ReadAllText(file)).Level!);
-        }
-
-        return levels;
+        var files = Directory.GetFiles(folder, "*" + LevelFolder.Extension);
+        Array.Sort(files, StringComparer.Ordinal);
+        return files.Select(f => LevelFileParser.Parse(Path.GetFileName(f), File.ReadAllText(f)).Level!).ToList();
     }
 
     public static TheoryData<string, int, int> ScreensForTheSmallestAndLargestLevels()
@@ -34,18 +31,48 @@ public class LevelCameraTests
         return data;
     }
 
-    /// <summary>Every wall's eight corners, top and bottom, on a screen from a tall 9:21 phone to a 21:9 monitor.</summary>
+    /// <summary>A tall 9:21 phone to a 21:9 monitor.</summary>
     [Theory]
     [MemberData(nameof(ScreensForTheSmallestAndLargestLevels))]
     public void TheWholeArenaIsInViewAndLargeOnEveryScreenShape(string file, int width, int height)
     {
         using var game = new GameHost(levels: 0, options: new WorldOptions { Seed = 1, ScreenWidth = width, ScreenHeight = height });
-        var level = Shipped().Single(l => l.FileName == file);
+        var scene = Load(game, Shipped().Single(l => l.FileName == file));
+
+        AssertArenaInViewAndLarge(game.World, scene, width, height);
+    }
+
+    /// <summary>The window opens at one size and is then resized; the camera must fit the arena again.</summary>
+    [Theory]
+    [InlineData(960, 540, 540, 960)]
+    [InlineData(540, 960, 1920, 1080)]
+    [InlineData(540, 960, 400, 1000)]
+    [InlineData(1920, 1080, 432, 768)]
+    public void AfterAResizeTheWholeArenaIsInViewAndFillsTheScreen(int openWidth, int openHeight, int width, int height)
+    {
+        using var game = new GameHost(levels: 0, options: new WorldOptions { Seed = 1, ScreenWidth = openWidth, ScreenHeight = openHeight });
+        var scene = Load(game, Shipped()[0]);
+
+        game.World.Screen.SetSize(width, height);
+        game.Step();
+
+        AssertArenaInViewAndLarge(game.World, scene, width, height);
+    }
+
+    private static Scene Load(GameHost game, LevelData level)
+    {
         game.World.Scenes.SetBuildList(BuildList.Create(new[] { level }));
         var scene = game.World.Scenes.LoadScene(1)!;
-        game.Step(2);
 
-        var camera = Camera.Main(game.World)!;
+        // Loaded at the end of the first frame; the camera takes its design and fits the screen in the second.
+        game.Step(2);
+        return scene;
+    }
+
+    /// <summary>Every wall's eight corners, top and bottom, are on the screen, and the arena spans most of one side of it.</summary>
+    private static void AssertArenaInViewAndLarge(World world, Scene scene, int width, int height)
+    {
+        var camera = Camera.Main(world)!;
         var root = scene.GetRoot(0);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
