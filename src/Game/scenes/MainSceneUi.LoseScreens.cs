@@ -53,8 +53,7 @@ public static partial class MainSceneUi
         screen.score = RewardRow(world, screen, shell, "X3Lose", ConsolationCaption);
         screen.scoreAnimationDelay = EndScreenRewards.DefaultScoreAnimationDelay;
         screen.restartButton = CardButton(world, screen, shell.Card, "X3LoseRestart", RestartCaption, RestartSprite, LoseColor, MainButtonPosition);
-        screen.rewardButton = CardButton(world, screen, shell.Card, "X3LoseReward", TripleRewardCaption, AdvertisementSprite, OfferColor, MainButtonPosition);
-        screen.noThanksButton = NoThanksButton(world, shell.Card, "X3LoseNoThanks");
+        (screen.rewardButton, screen.noThanksButton) = OfferButtons(world, screen, shell.Card, "X3Lose", TripleRewardCaption, AdvertisementSprite);
         screen.noThanksButtonShowDelay = BaseRewardLoseUI.DefaultNoThanksButtonShowDelay;
         return screen;
     }
@@ -80,8 +79,7 @@ public static partial class MainSceneUi
         screen.reviveTimerUI = timer;
 
         screen.restartButton = CardButton(world, screen, shell.Card, "RevivePlayOn", PlayOnCaption, PlaySprite, WinColor, MainButtonPosition);
-        screen.rewardButton = CardButton(world, screen, shell.Card, "ReviveReward", ReviveCaption, HeartSprite, OfferColor, MainButtonPosition);
-        screen.noThanksButton = NoThanksButton(world, shell.Card, "ReviveNoThanks");
+        (screen.rewardButton, screen.noThanksButton) = OfferButtons(world, screen, shell.Card, "Revive", ReviveCaption, HeartSprite);
         screen.noThanksButtonShowDelay = BaseRewardLoseUI.DefaultNoThanksButtonShowDelay;
         return screen;
     }

@@ -108,8 +108,13 @@ public static partial class MainSceneUi
         return button;
     }
 
-    private static Button NoThanksButton(World world, RectNode card, string name) =>
-        TextButton(world, name, card, NoThanksCaption, NoThanksFontSize, MutedInkColor, Centre, NoThanksPosition, NoThanksSize);
+    /// <summary>
+    /// The offer's pair: the loud button that asks for the advertisement, in the main button's place, and the quiet
+    /// one below it that declines.
+    /// </summary>
+    private static (Button Reward, Button NoThanks) OfferButtons(World world, AnimatedPanelsScreenUI screen, RectNode card, string name, string caption, Sprite icon) =>
+        (CardButton(world, screen, card, name + "Reward", caption, icon, OfferColor, MainButtonPosition),
+            TextButton(world, name + "NoThanks", card, NoThanksCaption, NoThanksFontSize, MutedInkColor, Centre, NoThanksPosition, NoThanksSize));
 
     /// <summary>
     /// The reward row: a caption, the coin the reward flies from, and the counting number. The counter's component

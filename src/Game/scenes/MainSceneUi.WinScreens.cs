@@ -45,8 +45,7 @@ public static partial class MainSceneUi
         var shell = RewardWinCard<GetX3RewardWinUI>(world, canvas, "X3Win", out var screen, out var score);
         screen.score = score;
         screen.scoreAnimationDelay = EndScreenRewards.DefaultScoreAnimationDelay;
-        screen.rewardButton = CardButton(world, screen, shell.Card, "X3WinReward", TripleRewardCaption, AdvertisementSprite, OfferColor, MainButtonPosition);
-        screen.noThanksButton = NoThanksButton(world, shell.Card, "X3WinNoThanks");
+        (screen.rewardButton, screen.noThanksButton) = OfferButtons(world, screen, shell.Card, "X3Win", TripleRewardCaption, AdvertisementSprite);
         screen.noThanksButtonShowDelay = BaseRewardWinUI.DefaultNoThanksButtonShowDelay;
         return screen;
     }
