@@ -123,15 +123,18 @@ public class ExecutableTests
             w=$(find_window)
             if [ -z "$w" ]; then kill $pid; echo "no window"; exit 3; fi
             sleep 0.5
-            # A press must last at least two frames to be seen.
-            xdotool mousemove --window "$w" {{(int)button.X}} {{(int)button.Y}}
-            sleep 0.1
-            xdotool mousedown 1
-            sleep 0.2
-            xdotool mouseup 1
-            for i in $(seq 1 150); do
-              grep -q "{{TestSceneContent.ClickLogLine}}" "$4" && break
+            # A press must last at least two frames to be seen; on a loaded machine software GL can drop
+            # to a few frames a second, so a press that went unseen is tried again, a little longer.
+            for attempt in 1 2 3 4 5; do
+              xdotool mousemove --window "$w" {{(int)button.X}} {{(int)button.Y}}
               sleep 0.1
+              xdotool mousedown 1
+              sleep "0.$((attempt * 2))"
+              xdotool mouseup 1
+              for i in $(seq 1 30); do
+                grep -q "{{TestSceneContent.ClickLogLine}}" "$4" && break 2
+                sleep 0.1
+              done
             done
             kill $pid 2>/dev/null
             wait $pid 2>/dev/null
