@@ -24,13 +24,19 @@ public static class LevelWindowBench
 
     private const int MeasuredFrames = 400;
 
-    /// <summary>Everything on at both scales; then without post-processing, to show what that pass costs.</summary>
-    private static readonly (float Scale, bool Post, string Name)[] Runs =
+    /// <summary>Everything on at both scales; then at scale 1 with one thing off at a time, to show where the time goes.</summary>
+    private static readonly (float Scale, string? Off, string Name)[] Runs =
     {
-        (1f, true, "window.level_fps_scale1"),
-        (0.5f, true, "window.level_fps_scale0_5"),
-        (1f, false, "window.level_fps_scale1_post_off"),
+        (1f, null, "window.level_fps_scale1"),
+        (0.5f, null, "window.level_fps_scale0_5"),
+        (1f, PostOff, "window.level_fps_scale1_post_off"),
+        (1f, RenderPipelineSettings.OutlinesFeature, "window.level_fps_scale1_outlines_off"),
+        (1f, RenderPipelineSettings.ShadowsFeature, "window.level_fps_scale1_shadows_off"),
+        (1f, UiOff, "window.level_fps_scale1_ui_off"),
     };
+
+    private const string PostOff = "post-processing";
+    private const string UiOff = "interface";
 
     public static void Run(Action<string, double, string> report)
     {
@@ -58,14 +64,14 @@ public static class LevelWindowBench
                     return;
                 }
 
-                foreach (var (scale, post, name) in Runs)
+                foreach (var (scale, off, name) in Runs)
                 {
                     for (var i = 0; i < SettleFrames; i++)
                     {
                         host.Step();
                     }
 
-                    EverythingOn(world, scale, post);
+                    EverythingOn(world, scale, off);
                     var watch = Stopwatch.StartNew();
                     for (var i = 0; i < MeasuredFrames; i++)
                     {
@@ -140,19 +146,19 @@ public static class LevelWindowBench
         return false;
     }
 
-    private static void EverythingOn(World world, float scale, bool post)
+    private static void EverythingOn(World world, float scale, string? off)
     {
         var pipeline = world.RenderPipeline;
         pipeline.RenderScale = scale;
         foreach (var feature in pipeline.Renderer.Features)
         {
-            feature.IsActive = true;
+            feature.IsActive = feature.Name != off;
         }
 
         var volume = world.FindFirstOfType<PostProcessVolume>();
         if (volume != null)
         {
-            volume.Enabled = post;
+            volume.Enabled = off != PostOff;
         }
 
         var sun = world.FindFirstOfType<Light>();
@@ -160,5 +166,17 @@ public static class LevelWindowBench
         {
             sun.Shadows = LightShadows.Soft;
         }
+
+        // Every canvas (the cover's too, which is clear by now) on, or all of them off.
+        var canvases = new List<Canvas>();
+        world.FindAllOfType(canvases);
+        Hidden.AddRange(canvases);
+        foreach (var canvas in Hidden)
+        {
+            canvas.Enabled = off != UiOff;
+        }
     }
+
+    /// <summary>Canvases seen on or off so far, so the ones switched off are switched on again.</summary>
+    private static readonly List<Canvas> Hidden = new();
 }
