@@ -14,7 +14,7 @@ public static class MainSceneTutorial
     /// <summary>Over the HUD (10), under the demonstration finger (15) and the end screens (20).</summary>
     public const int TutorialSortOrder = 12;
 
-    public const string SwipeCaption = "Swipe to slide. Your bomb drops where you stop!";
+    public const string SwipeCaption = "Swipe to slide. Your bomb drops where you stop, so slide away!";
     public const string BonusesText = "Blast wooden boxes open and grab what falls out!";
     public const string MetalBoxesText = "Metal boxes never break: they stop slides and blasts.";
     public const string RangeText = "This bot's flames reach two cells. Grab flames to match it!";
