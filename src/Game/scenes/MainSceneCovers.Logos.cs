@@ -21,9 +21,6 @@ public static partial class MainSceneCovers
 
     public const float LogoIconSize = 240f;
 
-    /// <summary>Degrees a second the emblems roll while the tiles cover the screen.</summary>
-    public const float LogoSpinSpeed = -40f;
-
     public static readonly Sprite LogoIconSprite = Sprite.Icon("BombLogo", "bomb");
 
     public static readonly Color LogoTileColor = new(0.99f, 0.77f, 0.26f, 1f);
@@ -58,7 +55,6 @@ public static partial class MainSceneCovers
                 var image = Solid(icon, LogoIconColor);
                 image.Sprite = LogoIconSprite;
                 image.PreserveAspect = true;
-                icon.AddComponent<UIRoation>().rotationSpeed = LogoSpinSpeed;
                 animation.items.Add(tile.Node);
             }
         }
