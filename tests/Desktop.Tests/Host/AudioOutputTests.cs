@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Bombslide.Desktop.Tests.Support;
 using Bombslide.Engine.Desktop.Host;
 
@@ -8,6 +9,13 @@ public class AudioOutputTests
     [WindowFact]
     public void OnAWorkingDeviceEverySoundLoadsAndTheGameRunsOn()
     {
+        // Without ALSA itself there is no null device to open either: nothing to try here.
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+        {
+            return;
+        }
+
+        NativeLibrary.Free(alsa);
         using var data = new TempFolder();
 
         // ALSA's null device takes sound and plays it nowhere: a working device on any machine.
