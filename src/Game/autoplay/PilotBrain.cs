@@ -3,11 +3,12 @@ using Bombslide.Engine.Platform;
 /// <summary>
 /// The pilot's judgement, over what it has seen of the arena (<see cref="Grid"/>): where each slide ends,
 /// whether it can still get out of every blast after the bomb it lays there, and which of the safe moves
-/// does the most good (a bot in the cross of that bomb, boxes to open, a bonus on the way, getting closer).
-/// It plays like a careful player: it never reads what the bots are about to do, only where they stand.
-/// Nothing here allocates after construction.
+/// does the most good (bots, or the places they can slide to, in the cross of that bomb; boxes to open; a
+/// bonus on the way; a cell that will not burn, with ways out; getting closer). It plays like a careful
+/// player: it never reads what the bots are about to do, only where they stand and where a slide would take
+/// them. Nothing here allocates after construction.
 /// </summary>
-public sealed class PilotBrain
+public sealed partial class PilotBrain
 {
     /// <summary>Slides looked ahead after a move: enough to get round one corner and away.</summary>
     public const int LookAhead = 3;
@@ -17,32 +18,22 @@ public sealed class PilotBrain
 
     public const float DepartureStep = 0.5f;
 
-    /// <summary>Scores of what a move does.</summary>
-    public const float BotInCrossScore = 60f;
-
-    public const float WoodenBoxInCrossScore = 8f;
-    public const float BonusScore = 25f;
-    public const float DistancePenalty = 0.6f;
-
-    /// <summary>Standing still is a little worse than any useful move, so the pilot keeps the game going.</summary>
-    public const float StayPenalty = 3f;
-
-    /// <summary>Random spice added to each move's score, so two runs of one level need not look alike.</summary>
-    public const float Noise = 4f;
-
     public const int Stay = -1;
 
     private const int MaxBots = 16;
+    private const int MaxRefills = 16;
     private const int MaxVirtualBombs = LookAhead + 1;
 
     private readonly Rng _random;
     private readonly int[] _botX = new int[MaxBots];
     private readonly int[] _botZ = new int[MaxBots];
+    private readonly float[] _refillAt = new float[MaxRefills];
     private readonly bool[] _bonus;
     private readonly int[] _virtualX = new int[MaxVirtualBombs];
     private readonly int[] _virtualZ = new int[MaxVirtualBombs];
     private readonly float[] _virtualBlast = new float[MaxVirtualBombs];
     private int _botCount;
+    private int _refillCount;
     private int _virtualCount;
 
     public PilotBrain(PilotGrid grid, Rng random)
@@ -68,7 +59,7 @@ public sealed class PilotBrain
     /// <summary>Cells a slide covers per second.</summary>
     public float Speed { get; set; } = 6f;
 
-    /// <summary>Seconds from laying a bomb to its blast.</summary>
+    /// <summary>Seconds from laying a bomb to its blast, and for its slot to come back.</summary>
     public float BombSeconds { get; set; } = 3f;
 
     /// <summary>Seconds between deciding and the slide setting off (the swipe takes a few frames).</summary>
@@ -80,11 +71,18 @@ public sealed class PilotBrain
     /// <summary>Seconds a cell keeps burning once the fire is there.</summary>
     public float BurnSeconds { get; set; } = 1.05f;
 
+    /// <summary>
+    /// Staying is only safe when the way out is still there after the next look, this many seconds on: waiting
+    /// for the last moment to leave misses it.
+    /// </summary>
+    public float StayMargin { get; set; } = 0.25f;
+
     public int BotCount => _botCount;
 
     public void ClearSightings()
     {
         _botCount = 0;
+        _refillCount = 0;
         Array.Clear(_bonus);
     }
 
@@ -109,14 +107,24 @@ public sealed class PilotBrain
         }
     }
 
+    /// <summary>One of the pilot's own bomb slots comes back this many seconds from now.</summary>
+    public void AddRefill(float seconds)
+    {
+        if (_refillCount < MaxRefills)
+        {
+            _refillAt[_refillCount++] = seconds;
+        }
+    }
+
     /// <summary>The best move now: a direction of <see cref="PilotGrid"/>, or <see cref="Stay"/>.</summary>
     public int Decide()
     {
         var best = Stay;
         var bestScore = float.NegativeInfinity;
-        if (CanStay())
+        var canStay = CanStay();
+        if (canStay)
         {
-            bestScore = -StayPenalty - DistancePenalty * NearestBot(X, Z) + _random.Range(0f, Noise);
+            bestScore = StayScore() + _random.Range(0f, Noise);
         }
 
         for (var d = 0; d < PilotGrid.DirectionCount; d++)
@@ -134,14 +142,14 @@ public sealed class PilotBrain
             }
         }
 
-        return best == Stay && !CanStay() ? LeastBadMove() : best;
+        return best == Stay && !canStay ? LeastBadMove() : best;
     }
 
     /// <summary>Whether staying put for now still leaves a way out of everything that will burn here.</summary>
     public bool CanStay()
     {
         _virtualCount = 0;
-        return Survives(X, Z, 0f, BombsLeft, LookAhead);
+        return !Burning(X, Z, 0f, StayMargin) && Survives(X, Z, StayMargin, 0, LookAhead);
     }
 
     /// <summary>
@@ -151,16 +159,11 @@ public sealed class PilotBrain
     public bool SurvivesMove(int direction, out int length)
     {
         _virtualCount = 0;
-        length = SlideLength(X, Z, direction);
-        if (length == 0)
-        {
-            return false;
-        }
-
-        return TrySlide(X, Z, direction, length, Reaction, BombsLeft, LookAhead);
+        length = SlideLength(X, Z, direction, Reaction);
+        return length > 0 && TrySlide(X, Z, direction, length, Reaction, 0, LookAhead);
     }
 
-    private bool TrySlide(int x, int z, int direction, int length, float leave, int bombs, int depth)
+    private bool TrySlide(int x, int z, int direction, int length, float leave, int used, int depth)
     {
         if (Burning(x, z, 0f, leave))
         {
@@ -180,13 +183,13 @@ public sealed class PilotBrain
         var ex = x + PilotGrid.DX(direction) * length;
         var ez = z + PilotGrid.DZ(direction) * length;
         var arrive = leave + length / Speed;
-        var laid = bombs > 0;
+        var laid = BombsAt(arrive) - used > 0;
         if (laid)
         {
             Push(ex, ez, arrive + BombSeconds);
         }
 
-        var ok = Survives(ex, ez, arrive, laid ? bombs - 1 : 0, depth);
+        var ok = Survives(ex, ez, arrive, laid ? used + 1 : used, depth);
         if (laid)
         {
             _virtualCount--;
@@ -195,7 +198,7 @@ public sealed class PilotBrain
         return ok;
     }
 
-    private bool Survives(int x, int z, float now, int bombs, int depth)
+    private bool Survives(int x, int z, float now, int used, int depth)
     {
         if (!BurnsLater(x, z, now))
         {
@@ -217,8 +220,8 @@ public sealed class PilotBrain
 
             for (var d = 0; d < PilotGrid.DirectionCount; d++)
             {
-                var length = SlideLength(x, z, d);
-                if (length > 0 && TrySlide(x, z, d, length, leave, bombs, depth - 1))
+                var length = SlideLength(x, z, d, leave);
+                if (length > 0 && TrySlide(x, z, d, length, leave, used, depth - 1))
                 {
                     return true;
                 }
@@ -228,20 +231,45 @@ public sealed class PilotBrain
         return false;
     }
 
+    /// <summary>Bombs in hand at a moment of the plan, before the plan lays any: slots come back as own bombs go off.</summary>
+    private int BombsAt(float seconds)
+    {
+        var n = BombsLeft;
+        for (var i = 0; i < _refillCount; i++)
+        {
+            if (_refillAt[i] <= seconds)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
     /// <summary>When nothing is safe, the move that keeps out of the fire longest.</summary>
     private int LeastBadMove()
     {
+        _virtualCount = 0;
         var best = Stay;
         var latest = FirstBurn(X, Z, 0f);
         for (var d = 0; d < PilotGrid.DirectionCount; d++)
         {
-            var length = SlideLength(X, Z, d);
+            var length = SlideLength(X, Z, d, Reaction);
             if (length == 0)
             {
                 continue;
             }
 
             var burn = FirstBurn(X + PilotGrid.DX(d) * length, Z + PilotGrid.DZ(d) * length, Reaction + length / Speed);
+            for (var i = 1; i < length; i++)
+            {
+                if (Burning(X + PilotGrid.DX(d) * i, Z + PilotGrid.DZ(d) * i, Reaction + (i - 1) / Speed, Reaction + (i + 0.5f) / Speed))
+                {
+                    burn = 0f;
+                    break;
+                }
+            }
+
             if (burn > latest)
             {
                 latest = burn;
@@ -252,87 +280,17 @@ public sealed class PilotBrain
         return best;
     }
 
-    private float MoveScore(int direction, int length)
-    {
-        var ex = X + PilotGrid.DX(direction) * length;
-        var ez = Z + PilotGrid.DZ(direction) * length;
-        var score = -DistancePenalty * NearestBot(ex, ez);
-        for (var i = 1; i <= length; i++)
-        {
-            if (_bonus[(Z + PilotGrid.DZ(direction) * i) * Grid.Width + X + PilotGrid.DX(direction) * i])
-            {
-                score += BonusScore;
-            }
-        }
-
-        if (BombsLeft < 1)
-        {
-            return score;
-        }
-
-        for (var d = 0; d < PilotGrid.DirectionCount; d++)
-        {
-            for (var k = 1; k <= Range; k++)
-            {
-                var cx = ex + PilotGrid.DX(d) * k;
-                var cz = ez + PilotGrid.DZ(d) * k;
-                if (IsBot(cx, cz))
-                {
-                    score += BotInCrossScore;
-                }
-
-                var cell = Grid[cx, cz];
-                if (cell == PilotCell.WoodenBox)
-                {
-                    score += WoodenBoxInCrossScore;
-                }
-
-                if (cell != PilotCell.Free && cell != PilotCell.Fire)
-                {
-                    break;
-                }
-            }
-        }
-
-        return score;
-    }
-
-    private int SlideLength(int x, int z, int direction)
+    private int SlideLength(int x, int z, int direction, float leave)
     {
         var dx = PilotGrid.DX(direction);
         var dz = PilotGrid.DZ(direction);
         var n = 0;
-        while (!Grid.Stops(x + dx * (n + 1), z + dz * (n + 1)) && !IsVirtualBomb(x + dx * (n + 1), z + dz * (n + 1)))
+        while (!Grid.StopsAt(x + dx * (n + 1), z + dz * (n + 1), leave) && !IsVirtualBomb(x + dx * (n + 1), z + dz * (n + 1)))
         {
             n++;
         }
 
         return n;
-    }
-
-    private bool IsBot(int x, int z)
-    {
-        for (var i = 0; i < _botCount; i++)
-        {
-            if (_botX[i] == x && _botZ[i] == z)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private int NearestBot(int x, int z)
-    {
-        var best = 0;
-        for (var i = 0; i < _botCount; i++)
-        {
-            var d = Math.Abs(_botX[i] - x) + Math.Abs(_botZ[i] - z);
-            best = i == 0 ? d : Math.Min(best, d);
-        }
-
-        return best;
     }
 
     private void Push(int x, int z, float blast)

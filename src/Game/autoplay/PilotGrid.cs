@@ -105,6 +105,13 @@ public sealed class PilotGrid
     /// <summary>Whether a slide stops before entering this cell.</summary>
     public bool Stops(int x, int z) => this[x, z] != PilotCell.Free || HasChampion(x, z);
 
+    /// <summary>
+    /// Whether a slide setting off <paramref name="at"/> seconds from now stops before entering this cell: fire
+    /// stops it only while it still burns.
+    /// </summary>
+    public bool StopsAt(int x, int z, float at) =>
+        this[x, z] == PilotCell.Fire ? Burns(x, z, at, at) || HasChampion(x, z) : Stops(x, z);
+
     /// <summary>Whether a blast ray ends on reaching this cell (walls, metal and bombs hold it; wood breaks).</summary>
     public bool HoldsFire(int x, int z) => this[x, z] is PilotCell.Wall or PilotCell.MetalBox or PilotCell.Bomb;
 
