@@ -49,6 +49,10 @@ public sealed partial class AutoPilot
     private int _botCount;
     private int _botPreviousCount;
 
+    private readonly List<WoodenBox> _boxes = new();
+    private readonly List<BotAI> _levelBots = new();
+    private SceneObject? _arenaRoot;
+    private SceneObject? _poolsRoot;
     private LevelData? _level;
     private PilotGrid? _grid;
     private PilotBrain? _brain;
@@ -63,7 +67,19 @@ public sealed partial class AutoPilot
 
     private void BeginLevel()
     {
-        _level = World.FindFirstOfType<LevelInfo>()?.Level;
+        var info = World.FindFirstOfType<LevelInfo>();
+        _level = info?.Level;
+        _arenaRoot = info?.Owner;
+        _poolsRoot = World.FindFirstOfType<PoolManager>()?.Owner;
+        _boxes.Clear();
+        _levelBots.Clear();
+        if (_arenaRoot != null)
+        {
+            // The boxes and bots of a level are all there from its start; only bonuses come later.
+            _arenaRoot.GetComponentsInChildren(_boxes);
+            _arenaRoot.GetComponentsInChildren(_levelBots);
+        }
+
         _player = null;
         _bombCount = 0;
         _botPreviousCount = 0;
@@ -162,16 +178,25 @@ public sealed partial class AutoPilot
 
         _fireCount = 0;
         _botCount = 0;
-        var scenes = World.Scenes;
-        for (var s = 0; s < scenes.SceneCount; s++)
+        for (var i = 0; i < _boxes.Count; i++)
         {
-            var scene = scenes.GetSceneAt(s);
-            for (var r = 0; r < scene.RootCount; r++)
+            var box = _boxes[i];
+            if (box.IsAlive && !box.Owner.IsDestroying)
             {
-                Visit(scene.GetRoot(r), now);
+                grid.Set(Cell(box.Node.Position.X), Cell(box.Node.Position.Z), PilotCell.WoodenBox);
             }
         }
 
+        for (var i = 0; i < _levelBots.Count && _botCount < MaxBots; i++)
+        {
+            if (!_levelBots[i].IsDead)
+            {
+                _bots[_botCount++] = _levelBots[i];
+            }
+        }
+
+        LookForBonuses();
+        LookIntoPools(now);
         ForgetGoneBombs();
         var player = _player!;
         var at = player.Node.Position;
@@ -189,40 +214,59 @@ public sealed partial class AutoPilot
         MarkBots();
     }
 
-    private void Visit(SceneObject obj, double now)
+    /// <summary>Bonuses a broken box has dropped lie among the arena's pieces, on their own layer.</summary>
+    private void LookForBonuses()
     {
-        if (!obj.ActiveInHierarchy)
+        var root = _arenaRoot?.Node;
+        if (root == null)
         {
             return;
         }
 
-        for (var i = 0; i < obj.ComponentCount; i++)
+        for (var c = 0; c < root.ChildCount; c++)
         {
-            switch (obj.GetComponentAt(i))
+            var obj = root.GetChild(c).Owner;
+            if (obj.Layer == ArenaLayers.Pickups && obj.ActiveSelf && !obj.IsDestroying && obj.GetComponent<Bonus>() != null)
             {
-                case WoodenBox when !obj.IsDestroying:
-                    _grid!.Set(Cell(obj.Node.Position.X), Cell(obj.Node.Position.Z), PilotCell.WoodenBox);
-                    break;
-                case Bonus when !obj.IsDestroying:
-                    _brain!.AddBonus(Cell(obj.Node.Position.X), Cell(obj.Node.Position.Z));
-                    break;
-                case Bomb bomb:
-                    SeeBomb(bomb, now);
-                    break;
-                case FireExplosion when _fireCount < MaxFires:
-                    _fireX[_fireCount] = obj.Node.Position.X;
-                    _fireZ[_fireCount] = obj.Node.Position.Z;
-                    _fireCount++;
-                    break;
-                case BotAI bot when !bot.IsDead && _botCount < MaxBots:
-                    _bots[_botCount++] = bot;
-                    break;
+                _brain!.AddBonus(Cell(obj.Node.Position.X), Cell(obj.Node.Position.Z));
             }
         }
+    }
 
-        for (var c = 0; c < obj.Node.ChildCount; c++)
+    /// <summary>Bombs and flames are pooled: the ones out now are the active instances under their pool's holder.</summary>
+    private void LookIntoPools(double now)
+    {
+        var pools = _poolsRoot?.Node;
+        if (pools == null)
         {
-            Visit(obj.Node.GetChild(c).Owner, now);
+            return;
+        }
+
+        for (var h = 0; h < pools.ChildCount; h++)
+        {
+            var holder = pools.GetChild(h);
+            for (var c = 0; c < holder.ChildCount; c++)
+            {
+                var obj = holder.GetChild(c).Owner;
+                if (!obj.ActiveSelf)
+                {
+                    continue;
+                }
+
+                if (obj.CompareTag(ObjectTags.Fire))
+                {
+                    if (_fireCount < MaxFires)
+                    {
+                        _fireX[_fireCount] = obj.Node.Position.X;
+                        _fireZ[_fireCount] = obj.Node.Position.Z;
+                        _fireCount++;
+                    }
+                }
+                else if (obj.GetComponent<Bomb>() is { } bomb)
+                {
+                    SeeBomb(bomb, now);
+                }
+            }
         }
     }
 

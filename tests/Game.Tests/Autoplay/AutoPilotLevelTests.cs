@@ -1,0 +1,44 @@
+using Bombslide.Engine;
+using Bombslide.Engine.Hosting;
+using Bombslide.Engine.Platform;
+
+namespace Bombslide.Game.Tests.Autoplay;
+
+/// <summary>Every shipped level, played by the autopilot alone through real swipes, can be won.</summary>
+public class AutoPilotLevelTests
+{
+    /// <summary>Game seconds a level may take before the pilot is said to be stuck in it.</summary>
+    private const int MostSeconds = 180;
+
+    private const int FramesPerSecond = 60;
+
+    /// <summary>The seed each level is played with; levels not listed are won on seed 1.</summary>
+    private static readonly Dictionary<string, int> Seeds = new(StringComparer.Ordinal)
+    {
+    };
+
+    public static TheoryData<string> ShippedFiles() => Levels.LevelSceneTests.ShippedLevels();
+
+    [Theory]
+    [MemberData(nameof(ShippedFiles))]
+    public void ThePilotWinsTheLevelSteeringOnlyBySwipes(string fileName)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, GameContent.LevelsFolderName, fileName);
+        var level = LevelFileParser.Parse(fileName, File.ReadAllText(path)).Level!;
+        var seed = Seeds.GetValueOrDefault(fileName, 1);
+        using var host = new HeadlessHost(new WorldOptions { Seed = seed });
+        new GameContent(new[] { level }).Install(host.World);
+        var pilot = AutoPilot.Install(host.World, null);
+        var swipes = 0;
+        bool? won = null;
+        host.Step(2);
+        SwipeSystem.Instance.OnSwipe += _ => swipes++;
+        GameC.Instance.OnLevelEnd += win => won ??= win;
+
+        Assert.True(host.StepUntil(() => won != null, MostSeconds * FramesPerSecond), $"{fileName} (seed {seed}) was still undecided after {MostSeconds} s");
+        Assert.True(won, $"the pilot lost {fileName} on seed {seed}");
+        Assert.True(swipes > 0, "the champion moved without a swipe");
+        Assert.Equal(1, pilot.Wins);
+        Assert.DoesNotContain(host.World.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+}
