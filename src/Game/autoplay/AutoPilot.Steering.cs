@@ -17,6 +17,17 @@ public sealed partial class AutoPilot
     /// <summary>How far a bot's blast is feared to reach before any has been seen.</summary>
     public const int FirstBlastGuess = 2;
 
+    /// <summary>Seconds of a level after which the pilot is twice as keen to go after the bots, and so on up to <see cref="MostEagerness"/>.</summary>
+    public const float EagernessDoublingSeconds = 30f;
+
+    public const float MostEagerness = 4f;
+
+    /// <summary>
+    /// Seconds of standing still, with no move it can prove safe, after which the pilot tries its most useful move
+    /// anyway, as a bored player would, rather than let the level run for ever.
+    /// </summary>
+    public const float RestlessSeconds = 20f;
+
     /// <summary>Seconds between rings of a blast, rounded up from what the eye sees.</summary>
     public const float RingDelayGuess = 0.1f;
 
@@ -33,6 +44,9 @@ public sealed partial class AutoPilot
     private const int MaxFires = 1024;
     private const int MaxBots = 16;
 
+    /// <summary>Stops remembered per bot: enough to see the round a bot keeps going.</summary>
+    private const int HauntsPerBot = 6;
+
     private readonly Bomb?[] _bombs = new Bomb?[MaxBombs];
     private readonly double[] _bombEarliest = new double[MaxBombs];
     private readonly double[] _bombLatest = new double[MaxBombs];
@@ -44,6 +58,10 @@ public sealed partial class AutoPilot
     private readonly Vector3[] _botLast = new Vector3[MaxBots];
     private readonly BotAI?[] _botPrevious = new BotAI?[MaxBots];
     private readonly Vector3[] _botPreviousAt = new Vector3[MaxBots];
+    private readonly int[] _hauntX = new int[MaxBots * HauntsPerBot];
+    private readonly int[] _hauntZ = new int[MaxBots * HauntsPerBot];
+    private readonly int[] _hauntCount = new int[MaxBots];
+    private readonly int[] _hauntNext = new int[MaxBots];
     private int _bombCount;
     private int _fireCount;
     private int _botCount;
@@ -60,6 +78,7 @@ public sealed partial class AutoPilot
     private Player? _player;
     private double _nextLook;
     private double _lastLook;
+    private double _lastMove;
     private int _learnedReach;
 
     /// <summary>The judgement the pilot plays with on this level (tests look at it).</summary>
@@ -73,6 +92,8 @@ public sealed partial class AutoPilot
         _poolsRoot = World.FindFirstOfType<PoolManager>()?.Owner;
         _boxes.Clear();
         _levelBots.Clear();
+        Array.Clear(_hauntCount);
+        Array.Clear(_hauntNext);
         if (_arenaRoot != null)
         {
             // The boxes and bots of a level are all there from its start; only bonuses come later.
@@ -86,6 +107,7 @@ public sealed partial class AutoPilot
         _learnedReach = 0;
         _nextLook = World.Clock.Time;
         _lastLook = World.Clock.Time;
+        _lastMove = World.Clock.Time;
         if (_level == null)
         {
             return;
@@ -118,10 +140,16 @@ public sealed partial class AutoPilot
         _lastLook = now;
         if (_player.MoveScript.IsMoving)
         {
+            _lastMove = now;
             return;
         }
 
         var direction = _brain.Decide();
+        if (direction == PilotBrain.Stay && now - _lastMove > RestlessSeconds)
+        {
+            direction = _brain.BoldMove();
+        }
+
         if (direction == PilotBrain.Stay)
         {
             return;
@@ -208,6 +236,7 @@ public sealed partial class AutoPilot
         brain.BombSeconds = player._bombTimer;
         brain.RingDelay = RingDelayGuess;
         brain.BurnSeconds = BurnGuess;
+        brain.Eagerness = MathF.Min(MostEagerness, 1f + (float)(now - _levelStart) / EagernessDoublingSeconds);
 
         MarkFires();
         MarkBombs(now);
@@ -409,6 +438,7 @@ public sealed partial class AutoPilot
             brain.AddBot(Cell(at.X), Cell(at.Z));
         }
 
+        RememberStops(brain);
         var reach = FearedReach();
         for (var i = 0; i < _botCount; i++)
         {
@@ -450,6 +480,40 @@ public sealed partial class AutoPilot
         }
 
         _botPreviousCount = _botCount;
+    }
+
+    /// <summary>Notes where each bot at rest stands, and hands the brain the stops it has seen lately.</summary>
+    private void RememberStops(PilotBrain brain)
+    {
+        for (var i = 0; i < _levelBots.Count && i < MaxBots; i++)
+        {
+            var bot = _levelBots[i];
+            var at = i * HauntsPerBot;
+            if (bot.IsDead)
+            {
+                _hauntCount[i] = 0;
+                continue;
+            }
+
+            if (!bot.MoveScript.IsMoving)
+            {
+                var x = Cell(bot.Node.Position.X);
+                var z = Cell(bot.Node.Position.Z);
+                var last = (_hauntNext[i] + HauntsPerBot - 1) % HauntsPerBot;
+                if (_hauntCount[i] == 0 || _hauntX[at + last] != x || _hauntZ[at + last] != z)
+                {
+                    _hauntX[at + _hauntNext[i]] = x;
+                    _hauntZ[at + _hauntNext[i]] = z;
+                    _hauntNext[i] = (_hauntNext[i] + 1) % HauntsPerBot;
+                    _hauntCount[i] = Math.Min(HauntsPerBot, _hauntCount[i] + 1);
+                }
+            }
+
+            for (var h = 0; h < _hauntCount[i]; h++)
+            {
+                brain.AddHaunt(_hauntX[at + h], _hauntZ[at + h]);
+            }
+        }
     }
 
     private bool TryPrevious(BotAI bot, out Vector3 at)

@@ -9,6 +9,9 @@ public sealed partial class PilotBrain
 
     public const float TrapScore = 80f;
 
+    /// <summary>Each cell a bot has lately stopped on that the cross covers (it may well stop there again).</summary>
+    public const float HauntScore = 6f;
+
     public const float WoodenBoxInCrossScore = 8f;
     public const float BonusScore = 25f;
     public const float DistancePenalty = 0.6f;
@@ -30,17 +33,19 @@ public sealed partial class PilotBrain
     private float StayScore()
     {
         _virtualCount = 0;
-        return -StayPenalty - DistancePenalty * NearestBot(X, Z) + (BurnsLater(X, Z, 0f) ? -SafeCellScore : 0f);
+        return -StayPenalty - DistancePenalty * Eagerness * NearestBot(X, Z) + (BurnsLater(X, Z, 0f) ? -SafeCellScore : 0f);
     }
 
     private float MoveScore(int direction, int length)
     {
+        // A bot in the lane most likely still stands there when the pilot arrives: the slide ends against it.
+        length = BumpLength(X, Z, direction, length);
         var dx = PilotGrid.DX(direction);
         var dz = PilotGrid.DZ(direction);
         var ex = X + dx * length;
         var ez = Z + dz * length;
         var arrive = Reaction + length / Speed;
-        var score = -DistancePenalty * NearestBot(ex, ez);
+        var score = -DistancePenalty * Eagerness * NearestBot(ex, ez);
         _virtualCount = 0;
         if (!BurnsLater(ex, ez, arrive))
         {
@@ -59,7 +64,7 @@ public sealed partial class PilotBrain
         if (laid)
         {
             Push(ex, ez, arrive + BombSeconds);
-            score += BlastValue(ex, ez);
+            score += BlastValue(ex, ez, Eagerness);
         }
 
         score += WayOutScore * Math.Min(MostWaysOutCounted, WaysOut(ex, ez, arrive));
@@ -68,7 +73,7 @@ public sealed partial class PilotBrain
     }
 
     /// <summary>What the bomb just pushed at (x, z) would do: bots caught or cornered, boxes opened.</summary>
-    private float BlastValue(int x, int z)
+    private float BlastValue(int x, int z, float eagerness)
     {
         var score = 0f;
         for (var d = 0; d < PilotGrid.DirectionCount; d++)
@@ -88,6 +93,14 @@ public sealed partial class PilotBrain
             }
         }
 
+        for (var h = 0; h < _hauntCount; h++)
+        {
+            if (InCross(x, z, _hauntX[h], _hauntZ[h]))
+            {
+                score += HauntScore * eagerness;
+            }
+        }
+
         for (var b = 0; b < _botCount; b++)
         {
             var bx = _botX[b];
@@ -95,7 +108,7 @@ public sealed partial class PilotBrain
             var caught = InCross(x, z, bx, bz);
             if (caught)
             {
-                score += BotInCrossScore;
+                score += BotInCrossScore * eagerness;
             }
 
             // Where the bot can go from here, with the new bomb in the way: every end covered leaves it nowhere to hide.
@@ -110,7 +123,7 @@ public sealed partial class PilotBrain
 
                 if (InCross(x, z, bx + PilotGrid.DX(d) * n, bz + PilotGrid.DZ(d) * n))
                 {
-                    score += BotWayOutCoveredScore;
+                    score += BotWayOutCoveredScore * eagerness;
                 }
                 else
                 {
@@ -120,7 +133,7 @@ public sealed partial class PilotBrain
 
             if (covered)
             {
-                score += TrapScore;
+                score += TrapScore * eagerness;
             }
         }
 

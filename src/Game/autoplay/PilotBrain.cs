@@ -11,7 +11,7 @@ using Bombslide.Engine.Platform;
 public sealed partial class PilotBrain
 {
     /// <summary>Slides looked ahead after a move: enough to get round one corner and away.</summary>
-    public const int LookAhead = 3;
+    public const int LookAhead = 4;
 
     /// <summary>Moments tried for leaving a cell: at once, then after waiting this many seconds more each time.</summary>
     public const int DepartureTries = 3;
@@ -21,6 +21,7 @@ public sealed partial class PilotBrain
     public const int Stay = -1;
 
     private const int MaxBots = 16;
+    private const int MaxHaunts = 64;
     private const int MaxRefills = 16;
     private const int MaxVirtualBombs = LookAhead + 1;
 
@@ -28,12 +29,15 @@ public sealed partial class PilotBrain
     private readonly int[] _botX = new int[MaxBots];
     private readonly int[] _botZ = new int[MaxBots];
     private readonly float[] _refillAt = new float[MaxRefills];
+    private readonly int[] _hauntX = new int[MaxHaunts];
+    private readonly int[] _hauntZ = new int[MaxHaunts];
     private readonly bool[] _bonus;
     private readonly int[] _virtualX = new int[MaxVirtualBombs];
     private readonly int[] _virtualZ = new int[MaxVirtualBombs];
     private readonly float[] _virtualBlast = new float[MaxVirtualBombs];
     private int _botCount;
     private int _refillCount;
+    private int _hauntCount;
     private int _virtualCount;
 
     public PilotBrain(PilotGrid grid, Rng random)
@@ -77,12 +81,19 @@ public sealed partial class PilotBrain
     /// </summary>
     public float StayMargin { get; set; } = 0.25f;
 
+    /// <summary>
+    /// How keen the pilot is to go after the bots: 1 at the start of a level, more as it drags on, so a careful
+    /// pilot does not circle a careful bot for ever.
+    /// </summary>
+    public float Eagerness { get; set; } = 1f;
+
     public int BotCount => _botCount;
 
     public void ClearSightings()
     {
         _botCount = 0;
         _refillCount = 0;
+        _hauntCount = 0;
         Array.Clear(_bonus);
     }
 
@@ -104,6 +115,17 @@ public sealed partial class PilotBrain
         if (Grid.Contains(x, z))
         {
             _bonus[z * Grid.Width + x] = true;
+        }
+    }
+
+    /// <summary>A cell a bot has lately stopped on: bots that wander in circles come back to the same few.</summary>
+    public void AddHaunt(int x, int z)
+    {
+        if (_hauntCount < MaxHaunts)
+        {
+            _hauntX[_hauntCount] = x;
+            _hauntZ[_hauntCount] = z;
+            _hauntCount++;
         }
     }
 
@@ -129,7 +151,7 @@ public sealed partial class PilotBrain
 
         for (var d = 0; d < PilotGrid.DirectionCount; d++)
         {
-            if (!SurvivesMove(d, out var length))
+            if (!SurvivesMove(d, out var length) || IsIdleBump(d, length))
             {
                 continue;
             }
@@ -143,6 +165,34 @@ public sealed partial class PilotBrain
         }
 
         return best == Stay && !canStay ? LeastBadMove() : best;
+    }
+
+    /// <summary>
+    /// The most useful move whether or not a way out of its bomb can be seen: for a pilot that has stood still
+    /// so long that the level would never end otherwise.
+    /// </summary>
+    public int BoldMove()
+    {
+        var best = Stay;
+        var bestScore = float.NegativeInfinity;
+        for (var d = 0; d < PilotGrid.DirectionCount; d++)
+        {
+            _virtualCount = 0;
+            var length = SlideLength(X, Z, d, Reaction);
+            if (length == 0 || IsIdleBump(d, length))
+            {
+                continue;
+            }
+
+            var score = MoveScore(d, length) + _random.Range(0f, Noise);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = d;
+            }
+        }
+
+        return best;
     }
 
     /// <summary>Whether staying put for now still leaves a way out of everything that will burn here.</summary>
@@ -180,6 +230,20 @@ public sealed partial class PilotBrain
             }
         }
 
+        // A champion in the lane stops the slide when they touch, if it is still there by then: the move about to
+        // be made must be safe both ways. Further ahead the bots will have moved on, so the plan looks past them.
+        if (!EndSurvives(x, z, direction, length, leave, used, depth))
+        {
+            return false;
+        }
+
+        var bump = depth == LookAhead ? BumpLength(x, z, direction, length) : length;
+        return bump == length || EndSurvives(x, z, direction, bump, leave, used, depth);
+    }
+
+    /// <summary>Whether the end of a slide of this length, with the bomb laid there if one is in hand, leaves a way out.</summary>
+    private bool EndSurvives(int x, int z, int direction, int length, float leave, int used, int depth)
+    {
         var ex = x + PilotGrid.DX(direction) * length;
         var ez = z + PilotGrid.DZ(direction) * length;
         var arrive = leave + length / Speed;
@@ -196,6 +260,23 @@ public sealed partial class PilotBrain
         }
 
         return ok;
+    }
+
+    /// <summary>A swipe into a bot right beside the pilot moves nothing, and with no bomb in hand does nothing at all.</summary>
+    private bool IsIdleBump(int direction, int length) => BumpLength(X, Z, direction, length) == 0 && BombsAt(Reaction) < 1;
+
+    /// <summary>Cells of a slide before it would touch a champion standing in the lane (the whole length when none does).</summary>
+    private int BumpLength(int x, int z, int direction, int length)
+    {
+        for (var i = 1; i <= length; i++)
+        {
+            if (Grid.HasChampion(x + PilotGrid.DX(direction) * i, z + PilotGrid.DZ(direction) * i))
+            {
+                return i - 1;
+            }
+        }
+
+        return length;
     }
 
     private bool Survives(int x, int z, float now, int used, int depth)

@@ -106,11 +106,12 @@ public sealed class PilotGrid
     public bool Stops(int x, int z) => this[x, z] != PilotCell.Free || HasChampion(x, z);
 
     /// <summary>
-    /// Whether a slide setting off <paramref name="at"/> seconds from now stops before entering this cell: fire
-    /// stops it only while it still burns.
+    /// Whether something solid stops a slide setting off <paramref name="at"/> seconds from now before it enters
+    /// this cell: fire only while it still burns, and champions not at all (the slide is aimed past them and only
+    /// ends at one if it is still there when they touch).
     /// </summary>
     public bool StopsAt(int x, int z, float at) =>
-        this[x, z] == PilotCell.Fire ? Burns(x, z, at, at) || HasChampion(x, z) : Stops(x, z);
+        this[x, z] == PilotCell.Fire ? Burns(x, z, at, at) : this[x, z] != PilotCell.Free;
 
     /// <summary>Whether a blast ray ends on reaching this cell (walls, metal and bombs hold it; wood breaks).</summary>
     public bool HoldsFire(int x, int z) => this[x, z] is PilotCell.Wall or PilotCell.MetalBox or PilotCell.Bomb;

@@ -127,13 +127,31 @@ public class PilotBrainTests
         var brain = Brain("""
             #########
             #.m.m.m.#
-            #P.....B#
+            #P....B.#
             #########
             """);
 
+        // The slide is aimed past the bot, to the wall; it ends against the bot if the bot stays.
         Assert.True(brain.SurvivesMove(PilotGrid.Right, out var length));
-        Assert.Equal(5, length);
+        Assert.Equal(6, length);
         Assert.Equal(PilotGrid.Right, brain.Decide());
+    }
+
+    [Fact]
+    public void ABotInTheLaneThatMayMoveAwayMakesBothEndsOfTheSlideCount()
+    {
+        // Stopped by the bot, the slide ends clear of the bomb below; but if the bot moves off, it runs on through that
+        // bomb's fire.
+        var brain = Brain("""
+            #######
+            #####.#
+            #P..B.#
+            ####o##
+            #######
+            """, blastIn: 0.5f, reach: 1, bombs: 0);
+
+        Assert.False(brain.SurvivesMove(PilotGrid.Right, out _));
+        Assert.True(brain.CanStay());
     }
 
     [Fact]
