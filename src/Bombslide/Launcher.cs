@@ -111,6 +111,7 @@ public static class Launcher
             FixedStep = options.FixedStep,
             Frames = options.Frames,
             ScreenshotPath = screenshot,
+            PointerDrivenByGame = options.Autoplay,
         });
         using var signals = new StopSignals(host.RequestClose);
 

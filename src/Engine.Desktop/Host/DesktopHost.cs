@@ -181,7 +181,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         _window!.Update();
-        _input.Pump(_world);
+        _input.Pump(_world, pointer: !_options.PointerDrivenByGame);
         var dt = _options.FixedStep ? FixedDelta : Raylib.GetFrameTime();
         if (dt <= 0f)
         {

@@ -24,4 +24,7 @@ public sealed class DesktopHostOptions
 
     /// <summary>Ignore the engine's target frame rate and vsync (benchmarks).</summary>
     public bool Unthrottled { get; set; }
+
+    /// <summary>The game moves and presses the pointer itself (the autopilot): the window's mouse is left out of it.</summary>
+    public bool PointerDrivenByGame { get; set; }
 }

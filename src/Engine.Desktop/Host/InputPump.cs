@@ -14,9 +14,20 @@ internal sealed class InputPump
     private readonly bool[] _down = new bool[(int)Key.Minus + 1];
     private bool _mouseDown;
 
-    public void Pump(World world)
+    /// <summary>With <paramref name="pointer"/> false the mouse's position and button are not copied: the game writes them.</summary>
+    public void Pump(World world, bool pointer = true)
     {
         var input = world.Input;
+        if (pointer)
+        {
+            PumpPointer(input);
+        }
+
+        PumpKeys(input);
+    }
+
+    private void PumpPointer(InputState input)
+    {
         var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         input.SetPointer(ScreenSpace.MouseToEngine(Raylib.GetMousePosition(), windowSize, renderSize));
@@ -42,7 +53,10 @@ internal sealed class InputPump
         {
             input.AddScroll(wheel);
         }
+    }
 
+    private void PumpKeys(InputState input)
+    {
         for (var k = 1; k < _down.Length; k++)
         {
             var rk = KeyMap.ToRaylib((Key)k);
