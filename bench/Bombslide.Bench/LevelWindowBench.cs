@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Bombslide.Engine;
 using Bombslide.Engine.Desktop.Host;
+using Bombslide.Engine.Desktop.Scene3D;
 using Bombslide.Engine.Hosting;
 using Bombslide.Engine.Rendering;
 using Bombslide.Engine.UI;
@@ -72,6 +73,7 @@ public static class LevelWindowBench
                     }
 
                     EverythingOn(world, scale, off);
+                    PrimitiveCounters.Reset();
                     var watch = Stopwatch.StartNew();
                     for (var i = 0; i < MeasuredFrames; i++)
                     {
@@ -80,6 +82,10 @@ public static class LevelWindowBench
 
                     watch.Stop();
                     report(name, Math.Round(MeasuredFrames / watch.Elapsed.TotalSeconds, 1), "fps");
+                    if (off == null && scale == 1f)
+                    {
+                        ReportCorners(report);
+                    }
                 }
             }
 
@@ -89,6 +95,14 @@ public static class LevelWindowBench
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>What the scene passes sent a frame, on average: the same on a busy machine as on a quiet one.</summary>
+    private static void ReportCorners(Action<string, double, string> report)
+    {
+        report("window.level_body_vertices", Math.Round((double)PrimitiveCounters.BodyVertices / MeasuredFrames), "vertices/frame");
+        report("window.level_outline_vertices", Math.Round((double)PrimitiveCounters.OutlineVertices / MeasuredFrames), "vertices/frame");
+        report("window.level_shadow_vertices", Math.Round((double)PrimitiveCounters.ShadowVertices / MeasuredFrames), "vertices/frame");
     }
 
     /// <summary>The same level on the headless host: the game's own share of a frame.</summary>

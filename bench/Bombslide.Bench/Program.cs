@@ -4,6 +4,7 @@ using Bombslide.Bench;
 // Benchmarks print one "name value unit" line per figure, so a script can read them.
 //   dotnet run -c Release --project bench/Bombslide.Bench -- engine
 //   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- window
+//   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- level   (only the real level in the window)
 //   dotnet run -c Release --project bench/Bombslide.Bench -- arena
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var suite = args.Length > 0 ? args[0] : "engine";
@@ -30,6 +31,9 @@ switch (suite)
         WindowBench.Run(Report);
         LevelWindowBench.Run(Report);
         break;
+    case "level":
+        LevelWindowBench.Run(Report);
+        break;
     case "arena-profile":
         // Under a profiler: arena-profile [frames] [large]
         ArenaBench.Profile(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 100_000, args.Length > 2 && args[2] == "large");
@@ -38,7 +42,7 @@ switch (suite)
         ArenaBench.Run(Report);
         break;
     default:
-        Console.Error.WriteLine($"unknown suite '{suite}': use engine, window or arena");
+        Console.Error.WriteLine($"unknown suite '{suite}': use engine, window, level or arena");
         return 2;
 }
 

@@ -70,6 +70,7 @@ internal static class PrimitiveBatch
                     Corner(style, Vector3.Transform(qp[q + k], world), qn[q + k], quv[q + k], normalMatrix, light, height);
                 }
 
+                Count(style, 4);
                 continue;
             }
 
@@ -77,9 +78,26 @@ internal static class PrimitiveBatch
             Corner(style, a, normals[i], uvs[i], normalMatrix, light, height);
             Corner(style, c, normals[i + 2], uvs[i + 2], normalMatrix, light, height);
             Corner(style, b, normals[i + 1], uvs[i + 1], normalMatrix, light, height);
+            Count(style, 3);
         }
 
         Rlgl.End();
+    }
+
+    private static void Count(Style style, int corners)
+    {
+        switch (style)
+        {
+            case Style.Lit:
+                PrimitiveCounters.BodyVertices += corners;
+                break;
+            case Style.Flat:
+                PrimitiveCounters.OutlineVertices += corners;
+                break;
+            default:
+                PrimitiveCounters.ShadowVertices += corners;
+                break;
+        }
     }
 
     private static void Corner(Style style, Vector3 wp, Vector3 n, Vector2 uv, in Matrix4x4 normalMatrix, Vector3 light, float height)

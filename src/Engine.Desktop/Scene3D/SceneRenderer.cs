@@ -54,10 +54,6 @@ internal sealed class SceneRenderer : IDisposable
         var meshes = scene.Meshes;
 
         var front = FaceCull.Viewer(scene.CameraPosition, scene.CameraForward, scene.Orthographic, keepFront: true);
-        if (scene.OutlinesFeature)
-        {
-            DrawOutlines(meshes, FaceCull.Viewer(scene.CameraPosition, scene.CameraForward, scene.Orthographic, keepFront: false));
-        }
 
         // Opaque bodies grouped by material: one batch per material, however many bodies share it.
         _opaque.Clear();
@@ -82,6 +78,13 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginShaderMode(_lit.Shader);
         DrawInOrder(meshes, _opaque, front);
         Raylib.EndShaderMode();
+
+        // Hulls go after the bodies: the depth test then throws away every hull pixel a body hides before
+        // it is shaded, and only the rims are filled. Drawn first, each hull was filled whole and then covered.
+        if (scene.OutlinesFeature)
+        {
+            DrawOutlines(meshes, FaceCull.Viewer(scene.CameraPosition, scene.CameraForward, scene.Orthographic, keepFront: false));
+        }
 
         if (scene.ShadowsFeature && scene.LightCastsShadows)
         {
@@ -172,7 +175,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var m = meshes[i];
             // Floors and water get no ink: only bodies are outlined.
-            if (m.Color.A < 0.999f || m.Kind is PrimitiveKind.Plane or PrimitiveKind.Quad || IsWide(m.World))
+            if (m.Color.A < 0.999f || IsGround(m))
             {
                 continue;
             }
@@ -184,6 +187,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
     }
+
+    /// <summary>Floors and water: flat or wide pieces, which get no ink.</summary>
+    private static bool IsGround(in MeshItem m) => m.Kind is PrimitiveKind.Plane or PrimitiveKind.Quad || IsWide(m.World);
 
     private static bool IsWide(in Matrix4x4 world) =>
         new Vector3(world.M11, world.M12, world.M13).Length() > 4f || new Vector3(world.M31, world.M32, world.M33).Length() > 4f;
@@ -221,8 +227,18 @@ internal sealed class SceneRenderer : IDisposable
     {
         public List<MeshItem> Meshes = null!;
 
+        /// <summary>
+        /// Bodies before floors and water, so the floor under a body is rejected by the depth test instead of
+        /// being lit and then covered; then one batch per material.
+        /// </summary>
         public int Compare(int a, int b)
         {
+            var f = IsGround(Meshes[a]).CompareTo(IsGround(Meshes[b]));
+            if (f != 0)
+            {
+                return f;
+            }
+
             var g = Meshes[a].Group.CompareTo(Meshes[b].Group);
             return g != 0 ? g : a.CompareTo(b);
         }

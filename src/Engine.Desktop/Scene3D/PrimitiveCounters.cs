@@ -1,0 +1,19 @@
+namespace Bombslide.Engine.Desktop.Scene3D;
+
+/// <summary>
+/// Running totals of what the scene passes hand to the GL, per pass. A frame rate moves with whatever else
+/// the machine is doing; these do not, so a change to the drawing can be judged by them on a busy machine.
+/// </summary>
+public static class PrimitiveCounters
+{
+    /// <summary>Corners of lit bodies, floors and water.</summary>
+    public static long BodyVertices;
+
+    /// <summary>Corners of outline hulls.</summary>
+    public static long OutlineVertices;
+
+    /// <summary>Corners of flattened shadows.</summary>
+    public static long ShadowVertices;
+
+    public static void Reset() => BodyVertices = OutlineVertices = ShadowVertices = 0;
+}
