@@ -12,6 +12,7 @@ public sealed class RecieveMaterialFromVisualSettings : Behaviour
     public MeshRenderer? meshRenderer;
 
     private VisualSettingChanger? _changer;
+    private Action<Material>? _setMaterial;
 
     protected override void OnCreated()
     {
@@ -26,7 +27,7 @@ public sealed class RecieveMaterialFromVisualSettings : Behaviour
         _changer = VisualSettingChanger.Instance;
         if (_changer != null)
         {
-            _changer.OnSettingsApply += SetMaterial;
+            _changer.OnSettingsApply += _setMaterial ??= SetMaterial;
         }
     }
 
@@ -34,7 +35,7 @@ public sealed class RecieveMaterialFromVisualSettings : Behaviour
     {
         if (_changer != null)
         {
-            _changer.OnSettingsApply -= SetMaterial;
+            _changer.OnSettingsApply -= _setMaterial;
             _changer = null;
         }
     }

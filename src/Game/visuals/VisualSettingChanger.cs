@@ -19,10 +19,36 @@ public sealed class VisualSettingChanger : MonoSingleton<VisualSettingChanger>
 
     public List<LevelVisualSettings> levelsVisualSettings = new();
 
+    // Every wall, box and floor tile of a level listens, and each box that breaks leaves: a plain event would copy
+    // its whole list of a few hundred at every leave, so the list is kept here and left in place.
+    private readonly List<Action<Material>> _receivers = new();
+    private Action<Material>[] _raising = Array.Empty<Action<Material>>();
+    private bool _isRaising;
     private GameC? _game;
 
-    /// <summary>Raised with the chosen look's objects material.</summary>
-    public event Action<Material>? OnSettingsApply;
+    /// <summary>
+    /// Raised with the chosen look's objects material, in the order the handlers came, over the list as it stood
+    /// when the raise began; taking a handler out takes out its last entry.
+    /// </summary>
+    public event Action<Material>? OnSettingsApply
+    {
+        add
+        {
+            if (value != null)
+            {
+                _receivers.Add(value);
+            }
+        }
+
+        remove
+        {
+            var i = value == null ? -1 : _receivers.LastIndexOf(value);
+            if (i >= 0)
+            {
+                _receivers.RemoveAt(i);
+            }
+        }
+    }
 
     protected override void OnFirstFrame()
     {
@@ -98,7 +124,39 @@ public sealed class VisualSettingChanger : MonoSingleton<VisualSettingChanger>
 
         if (settings.objectsMaterial != null)
         {
-            OnSettingsApply?.Invoke(settings.objectsMaterial);
+            RaiseSettingsApply(settings.objectsMaterial);
+        }
+    }
+
+    private void RaiseSettingsApply(Material material)
+    {
+        var count = _receivers.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        // A handler may leave or join during the raise; a raise from inside a handler gets its own snapshot.
+        var snapshot = _isRaising ? new Action<Material>[count] : _raising;
+        if (snapshot.Length < count)
+        {
+            snapshot = _raising = new Action<Material>[count];
+        }
+
+        _receivers.CopyTo(snapshot);
+        var outer = !_isRaising;
+        _isRaising = true;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i](material);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            _isRaising = !outer;
         }
     }
 }

@@ -164,4 +164,37 @@ public class VisualSettingChangerTests
         Assert.Same(second.objectsMaterial, earlyBody.SharedMaterial);
         Assert.Same(first.objectsMaterial, lateBody.SharedMaterial);
     }
+
+    [Fact]
+    public void HandlersAreToldInTheOrderTheyCameOverTheListAsItStoodWhenTheRaiseBegan()
+    {
+        using var rig = new Rig(Look("noon"));
+        var told = new List<string>();
+        Action<Material> a = _ => told.Add("a");
+        Action<Material> c = _ => told.Add("c");
+        Action<Material> late = _ => told.Add("late");
+        Action<Material>? b = null;
+        b = _ =>
+        {
+            // Leaves, takes another out and brings a new one in, all during the raise.
+            told.Add("b");
+            rig.Changer.OnSettingsApply -= b;
+            rig.Changer.OnSettingsApply -= c;
+            rig.Changer.OnSettingsApply += late;
+        };
+        rig.Changer.OnSettingsApply += a;
+        rig.Changer.OnSettingsApply += b;
+        rig.Changer.OnSettingsApply += c;
+        rig.Changer.OnSettingsApply += a;
+
+        rig.Changer.SetVisualSettings(1);
+        Assert.Equal(new[] { "a", "b", "c", "a" }, told);
+
+        // A handler in twice leaves by its last entry, as an event's handler does.
+        told.Clear();
+        rig.Changer.OnSettingsApply += c;
+        rig.Changer.OnSettingsApply -= a;
+        rig.Changer.SetVisualSettings(1);
+        Assert.Equal(new[] { "a", "late", "c" }, told);
+    }
 }
