@@ -26,6 +26,7 @@ switch (suite)
         SceneBench.Run(Report);
         RenderRegistryBench.Run(Report);
         ScreensBench.Run(Report);
+        ArenaRoutineBench.Run(Report);
         break;
     case "window":
         WindowBench.Run(Report);

@@ -37,6 +37,13 @@ internal sealed partial class RoutineCore
 
     public Behaviour Host { get; private set; } = null!;
 
+    /// <summary>The host whose list of routines this one is on, and its neighbours there; null when on none.</summary>
+    public Behaviour? TrackedBy { get; set; }
+
+    public RoutineCore? PreviousOnHost { get; set; }
+
+    public RoutineCore? NextOnHost { get; set; }
+
     /// <summary>Rises by one at each start; the run a fresh handle belongs to.</summary>
     public int Run { get; private set; }
 

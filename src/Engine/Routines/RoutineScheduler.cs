@@ -43,6 +43,9 @@ public sealed class RoutineScheduler
         core.Begin(host, body);
         var handle = new Routine(core);
 
+        // A reusable body learns its run before its first step, so it counts as running from here on.
+        (body as RoutineBody)?.Serve(handle);
+
         // Known to the host before its first step, so a body that stops its host's routines stops itself too.
         host.TrackRoutine(core);
         core.Step(_world);

@@ -11,7 +11,10 @@ namespace Bombslide.Engine.Scenes;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
-    private List<RoutineCore>? _routines;
+
+    // The routines hosted here, linked through the routines themselves: hosting one makes nothing, and a routine
+    // leaves its host in constant time however many it has.
+    private RoutineCore? _lastRoutine;
 
     public bool Enabled
     {
@@ -65,23 +68,23 @@ public abstract class Behaviour : Component
         }
 
         core.End(RoutineState.Stopped);
-        core.Host._routines?.Remove(core);
+        core.Host.ForgetRoutine(core);
     }
 
     /// <summary>Stops every routine hosted on this component.</summary>
     public void StopAllRoutines()
     {
-        if (_routines == null)
+        var core = _lastRoutine;
+        _lastRoutine = null;
+        while (core != null)
         {
-            return;
+            var previous = core.PreviousOnHost;
+            core.TrackedBy = null;
+            core.PreviousOnHost = null;
+            core.NextOnHost = null;
+            core.End(RoutineState.Stopped);
+            core = previous;
         }
-
-        for (var i = _routines.Count - 1; i >= 0; i--)
-        {
-            _routines[i].End(RoutineState.Stopped);
-        }
-
-        _routines.Clear();
     }
 
     /// <summary>Called when the flag itself changes, active object or not (the enable step runs only on active ones).</summary>
@@ -89,9 +92,52 @@ public abstract class Behaviour : Component
     {
     }
 
-    internal void TrackRoutine(RoutineCore routine) => (_routines ??= new List<RoutineCore>()).Add(routine);
+    internal void TrackRoutine(RoutineCore routine)
+    {
+        if (routine.TrackedBy != null)
+        {
+            return;
+        }
 
-    internal void ForgetRoutine(RoutineCore routine) => _routines?.Remove(routine);
+        routine.TrackedBy = this;
+        routine.PreviousOnHost = _lastRoutine;
+        routine.NextOnHost = null;
+        if (_lastRoutine != null)
+        {
+            _lastRoutine.NextOnHost = routine;
+        }
+
+        _lastRoutine = routine;
+    }
+
+    /// <summary>Takes a routine off this host's list; one that is not on it is left alone.</summary>
+    internal void ForgetRoutine(RoutineCore routine)
+    {
+        if (routine.TrackedBy != this)
+        {
+            return;
+        }
+
+        var previous = routine.PreviousOnHost;
+        var next = routine.NextOnHost;
+        if (previous != null)
+        {
+            previous.NextOnHost = next;
+        }
+
+        if (next != null)
+        {
+            next.PreviousOnHost = previous;
+        }
+        else
+        {
+            _lastRoutine = previous;
+        }
+
+        routine.TrackedBy = null;
+        routine.PreviousOnHost = null;
+        routine.NextOnHost = null;
+    }
 
     internal void RunEnabled() => OnEnabled();
 

@@ -39,12 +39,20 @@ public sealed class Bomb : PoolObject
 
     private Sequence _scaleSequence;
     private Sequence _blinkSequence;
+    private RoutineBodies<BombCountdown>? _lives;
 
     public void InitBomb(int bangDelay, int maxRange)
     {
         _timer = bangDelay;
         _maxRange = maxRange;
         StartRoutine(StartCount());
+    }
+
+    /// <summary>The bomb's life is ready before its first laying, like its delayed return.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Lives.Prepare(1);
     }
 
     /// <summary>Every hand-out shows the bomb and makes it solid again.</summary>
@@ -54,33 +62,37 @@ public sealed class Bomb : PoolObject
         _collider.Enabled = true;
     }
 
-    public IEnumerator StartCount()
-    {
-        // The pulses scale the visible part: the solid collider keeps its one cell, so slides stay on the grid.
-        var pulsing = _bombVisual.Node;
-        for (var i = _timer; i >= 1; i--)
-        {
-            _text.Text = CountdownText(i);
-            GameSounds.BombTick();
-            ScaleAndBlinkBomb(i);
-            yield return Wait.ForSeconds(TickSeconds);
-            pulsing.KillTweens();
-        }
+    /// <summary>
+    /// The bomb's life as a routine on the bomb itself: the countdown, the blast ring by ring, and back to the pool.
+    /// The same body serves every laying (another is made only if a life is asked for while one still runs).
+    /// </summary>
+    public IEnumerator StartCount() => Lives.Take().Begin();
 
+    private RoutineBodies<BombCountdown> Lives => _lives ??= new(() => new BombCountdown(this));
+
+    /// <summary>One second of the countdown: its number, its tick and its pulses.</summary>
+    internal void ShowSecond(int i)
+    {
+        _text.Text = CountdownText(i);
+        GameSounds.BombTick();
+        ScaleAndBlinkBomb(i);
+    }
+
+    /// <summary>The bomb hides and its centre burns.</summary>
+    internal void StartBlast()
+    {
         HideBomb();
         GameSounds.Blast();
         SpawnFire(Node.Position);
-        for (var k = 1; _maxRange + 1 > k; k++)
+    }
+
+    /// <summary>Ring <paramref name="k"/> in the four directions, in their fixed order.</summary>
+    internal void SendRing(int k)
+    {
+        for (var d = 0; d < ArenaGrid.Directions.Count; d++)
         {
-            for (var d = 0; d < ArenaGrid.Directions.Count; d++)
-            {
-                TryToKill(RaycastTo(ArenaGrid.Directions[d], k));
-            }
-
-            yield return Wait.ForSeconds(_fireSpreadDelay);
+            TryToKill(RaycastTo(ArenaGrid.Directions[d], k));
         }
-
-        Destroy();
     }
 
     /// <summary>The pulses and flashes of the tick that shows <paramref name="i"/>: more and quicker as the end nears.</summary>

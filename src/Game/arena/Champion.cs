@@ -40,6 +40,8 @@ public class Champion : Behaviour, IKillable, ITriggerListener
     private Collider? _ownCollider;
     private Routine? _blinkRoutine;
     private Action? _stopMoveCallback;
+    private RoutineBodies<BombSlotCountdown>? _bombSlots;
+    private RoutineBodies<ChampionBlink>? _blinks;
 
     /// <summary>Killed in this level (the level may already have been decided by someone else).</summary>
     public bool IsDead { get; private set; }
@@ -49,6 +51,11 @@ public class Champion : Behaviour, IKillable, ITriggerListener
     /// <summary>The same delegate every time, so a slide's callback allocates nothing.</summary>
     protected Action StopMoveAction => _stopMoveCallback ??= StopMoveCallback;
 
+    /// <summary>The bomb counters' bodies, reused from bomb to bomb.</summary>
+    private protected RoutineBodies<BombSlotCountdown> BombSlots => _bombSlots ??= new(() => new BombSlotCountdown(this));
+
+    private RoutineBodies<ChampionBlink> Blinks => _blinks ??= new(() => new ChampionBlink(this));
+
     protected override void OnFirstFrame()
     {
         _bodyRotator = GetComponent<BodyRotator>()!;
@@ -56,6 +63,10 @@ public class Champion : Behaviour, IKillable, ITriggerListener
         _moveScript.PlayerAnimator = _playerAnimator;
         _ownCollider = GetComponent<Collider>();
         _currentBombCount = _bombTottalCount;
+
+        // Made with the champion, so its first slides and bombs in a level make nothing.
+        BombSlots.Prepare(_bombTottalCount);
+        Blinks.Prepare(1);
     }
 
     /// <summary>Where a slide this way would end, or none when the way is blocked within <see cref="Movement.SkinOffset"/>.</summary>
@@ -149,12 +160,7 @@ public class Champion : Behaviour, IKillable, ITriggerListener
     }
 
     /// <summary>A bomb slot is used from the laying for <see cref="_bombTimer"/> seconds, whatever becomes of the bomb.</summary>
-    protected virtual IEnumerator BombCounter()
-    {
-        _currentBombCount--;
-        yield return Wait.ForSeconds(_bombTimer);
-        _currentBombCount++;
-    }
+    protected virtual IEnumerator BombCounter() => BombSlots.Take().Begin(changed: null);
 
     protected virtual IEnumerator FinishGameDelay()
     {
@@ -190,16 +196,7 @@ public class Champion : Behaviour, IKillable, ITriggerListener
     /// Flashes the blink material <see cref="_blinksCount"/> times after a slide. Each flash lasts
     /// <see cref="_blinkDuration"/> and is followed by a pause as long, so the flashes read as flashes.
     /// </summary>
-    public IEnumerator BlinkColor()
-    {
-        for (var i = 0; i < _blinksCount; i++)
-        {
-            _currMesh.SharedMaterial = _blinkMaterial;
-            yield return Wait.ForSeconds(_blinkDuration);
-            _currMesh.SharedMaterial = _defaultMaterial;
-            yield return Wait.ForSeconds(_blinkDuration);
-        }
-    }
+    public IEnumerator BlinkColor() => Blinks.Take().Begin();
 
     public void OnTriggerContact(Collider own, Collider other)
     {

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Bombslide.Engine.Rendering;
-using Bombslide.Engine.Routines;
 using Bombslide.Engine.Scenes;
 using Ostrel.UI;
 
@@ -150,14 +149,8 @@ public sealed class Player : Champion
         }
     }
 
-    protected override IEnumerator BombCounter()
-    {
-        _currentBombCount--;
-        UpdateUI();
-        yield return Wait.ForSeconds(_bombTimer);
-        _currentBombCount++;
-        UpdateUI();
-    }
+    /// <summary>The base's bomb counter, and the HUD refreshed after the count goes down and after it comes back.</summary>
+    protected override IEnumerator BombCounter() => BombSlots.Take().Begin(_updateUI ??= UpdateUI);
 
     public override void Kill()
     {

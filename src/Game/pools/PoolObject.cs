@@ -12,6 +12,7 @@ public class PoolObject : Behaviour
     private bool destroyActivated;
     private Node? poolParent;
     private ObjectInstance? objectInstance;
+    private RoutineBodies<PoolReturnCountdown>? _returns;
 
     /// <summary>Waiting in its pool rather than out in play.</summary>
     public bool IsInPool => objectInstance is { IsWaiting: true };
@@ -46,13 +47,18 @@ public class PoolObject : Behaviour
 
     public virtual void OnObjectReuse() => destroyActivated = false;
 
+    /// <summary>
+    /// A pool makes its instances when the main scene loads and hands them out oldest first, so an instance's first
+    /// hand-out may come long into the game: its delayed return is made ready here, not then.
+    /// </summary>
+    protected override void OnCreated() => Returns.Prepare(1);
+
     public void SetObjectInstance(ObjectInstance value) => objectInstance = value;
 
     public void SetPoolParent(Node parent) => poolParent = parent;
 
-    public IEnumerator DestroyRoutine(float t)
-    {
-        yield return Wait.ForSeconds(t);
-        Destroy();
-    }
+    /// <summary>Waits <paramref name="t"/> seconds of game time, then sends the instance back; reused from hand-out to hand-out.</summary>
+    public IEnumerator DestroyRoutine(float t) => Returns.Take().Begin(t);
+
+    private RoutineBodies<PoolReturnCountdown> Returns => _returns ??= new(() => new PoolReturnCountdown(this));
 }

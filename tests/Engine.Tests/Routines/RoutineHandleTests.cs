@@ -40,6 +40,41 @@ public class RoutineHandleTests
     }
 
     [Fact]
+    public void AHostsRoutinesStopOneByOneFromAnyPlaceOrAllAtOnceAndOnlyThoseThatStillRun()
+    {
+        var (host, b) = RoutineHost.InNewWorld();
+        using var _ = host;
+        IEnumerator Frames(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                yield return null;
+            }
+        }
+
+        // The first, a middle one and the last started go first; one more ends by itself.
+        var runs = new[] { Forever(), Forever(), Frames(1), Forever(), Forever(), Forever() }.Select(b.StartRoutine).ToArray();
+        runs[0].Stop();
+        runs[3].Stop();
+        runs[5].Stop();
+        host.Step(2);
+        Assert.Equal(
+            new[] { RoutineState.Stopped, RoutineState.Running, RoutineState.Finished, RoutineState.Stopped, RoutineState.Running, RoutineState.Stopped },
+            runs.Select(r => r.State));
+
+        b.StopAllRoutines();
+        Assert.All(new[] { runs[1], runs[4] }, r => Assert.Equal(RoutineState.Stopped, r.State));
+        Assert.Equal(0, host.World.Routines.RunningCount);
+
+        // The host takes new routines after all that, and switching it off stops them.
+        var again = new[] { b.StartRoutine(Forever()), b.StartRoutine(Forever()) };
+        host.Step();
+        b.Owner.SetActive(false);
+        Assert.All(again, r => Assert.Equal(RoutineState.Stopped, r.State));
+        Assert.Equal(RoutineState.Finished, runs[2].State);
+    }
+
+    [Fact]
     public void AHandleKeepsTellingHowItsRunEndedWhileManyLaterRunsComeAndGo()
     {
         var (host, b) = RoutineHost.InNewWorld();

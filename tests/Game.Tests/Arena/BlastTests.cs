@@ -50,6 +50,60 @@ public class BlastTests
     }
 
     [Fact]
+    public void ABombLaidAgainCountsDownItsWholeTimerFromTheNewLayingWhetherItsLastLifeWasCutShortOrNot()
+    {
+        using var arena = new ArenaHost(Field);
+        var bomb = Lay(arena, 4f, 4f, timer: 3, range: 1);
+        arena.StepSeconds(1.5f);
+        Assert.Equal("2", bomb._text.Text);
+
+        // The numbers shown and the moment of the blast, for a life of the same bomb started now.
+        (List<string> Shown, float Blast) Life()
+        {
+            // The last blast's fires burn on for a moment after the bomb is back.
+            Assert.True(arena.StepUntil(() => arena.Fires().Count == 0, 120));
+            bomb.InitBomb(3, 1);
+            var laid = arena.Time;
+            var shown = new List<string> { bomb._text.Text };
+            while (arena.Fires().Count == 0 && arena.Time - laid < 5f)
+            {
+                arena.Step();
+                if (shown[^1] != bomb._text.Text)
+                {
+                    shown.Add(bomb._text.Text);
+                }
+            }
+
+            var blast = arena.Time - laid;
+            Assert.Equal(9, arena.Fires().Count);
+            Assert.True(arena.StepUntil(() => bomb.IsInPool, 120));
+            return (shown, blast);
+        }
+
+        // Back to its pool mid-countdown (the level ended under it), then out again for a new bomb.
+        bomb.Owner.SetActive(false);
+        bomb.Owner.SetActive(true);
+        var afterCut = Life();
+
+        // Out of the pool again after a whole life: the pool hands out its oldest first, so the others go back.
+        var others = new List<Bomb>();
+        for (var next = arena.Pools.ReuseObject(arena.Templates.Bomb, bomb.Node.Position, Quaternion.Identity)!; next != bomb;
+             next = arena.Pools.ReuseObject(arena.Templates.Bomb, bomb.Node.Position, Quaternion.Identity)!)
+        {
+            others.Add(next);
+        }
+
+        others.ForEach(b => b.Destroy());
+        var afterWhole = Life();
+
+        foreach (var (shown, blast) in new[] { afterCut, afterWhole })
+        {
+            Assert.Equal(new[] { "3", "2", "1" }, shown);
+            Assert.InRange(blast, 3f, 3f + 1.5f / 60f);
+        }
+    }
+
+    [Fact]
     public void AWallNextToTheBombStopsEveryRingOnThatSide()
     {
         using var arena = new ArenaHost(Field);

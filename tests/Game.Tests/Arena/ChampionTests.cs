@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bombslide.Game.Tests.Support;
+using Ostrel.UI;
 
 namespace Bombslide.Game.Tests.Arena;
 
@@ -134,6 +135,79 @@ public class ChampionTests
 
         Assert.True(arena.StepUntil(() => player._currentBombCount == 1, 400));
         Assert.InRange(arena.Time - laid, ArenaTuning.BombTimer - 1e-3f, ArenaTuning.BombTimer + 1.5f / 60f);
+    }
+
+    [Fact]
+    public void OverlappingBombSlotsEachComeBackTheirOwnTimerAfterTheirBombAndTheHudFollowsEveryStep()
+    {
+        using var arena = new ArenaHost(Bunker, NoDrops);
+        var player = arena.Player;
+        player.AddBonus(BonusType.AdditionalBomb, player.Node.Position);
+        player.AddBonus(BonusType.AdditionalBomb, player.Node.Position);
+        var counts = new List<int>();
+        var hud = new List<string>();
+
+        // Three bombs half a second apart, then their slots back one by one; twice, so the second round runs on
+        // whatever the first round left behind.
+        for (var round = 0; round < 2; round++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                player.PutBomb();
+                counts.Add(player._currentBombCount);
+                hud.Add(BombsAndFireUI.Instance._bombs.Text);
+                arena.StepSeconds(0.5f);
+            }
+
+            // 1.5 s after the first bomb: its slot is back at 3 s, the others at 3.5 s and 4 s.
+            for (var i = 0; i < 3; i++)
+            {
+                arena.StepSeconds(i == 0 ? 1.55f : 0.5f);
+                counts.Add(player._currentBombCount);
+                hud.Add(BombsAndFireUI.Instance._bombs.Text);
+            }
+
+            arena.StepSeconds(1f);
+        }
+
+        Assert.Equal(new[] { 2, 1, 0, 1, 2, 3, 2, 1, 0, 1, 2, 3 }, counts);
+        Assert.Equal(new[] { "2/3", "1/3", "0/3", "1/3", "2/3", "3/3", "2/3", "1/3", "0/3", "1/3", "2/3", "3/3" }, hud);
+    }
+
+    [Fact]
+    public void EverySlideEndFlashesTheBlinkMaterialItsCountOfTimesWithPausesAndEndsOnTheChampionsOwn()
+    {
+        using var arena = new ArenaHost(Bunker, NoDrops);
+        var player = arena.Player;
+        var blink = player._blinkMaterial;
+        var own = player._defaultMaterial;
+        var frames = (int)MathF.Round(ArenaTuning.BlinkDuration * 60f);
+
+        // What the body wears frame by frame after a slide ends, for one slide and again for the next.
+        List<bool> Watch()
+        {
+            player.StopMoveCallback();
+            var seen = new List<bool>();
+            for (var i = 0; i < frames * (2 * ArenaTuning.BlinksCount + 2); i++)
+            {
+                seen.Add(ReferenceEquals(player._currMesh.SharedMaterial, blink));
+                arena.Step();
+            }
+
+            return seen;
+        }
+
+        var expected = new List<bool>();
+        for (var i = 0; i < ArenaTuning.BlinksCount; i++)
+        {
+            expected.AddRange(Enumerable.Repeat(true, frames));
+            expected.AddRange(Enumerable.Repeat(false, frames));
+        }
+
+        expected.AddRange(Enumerable.Repeat(false, 2 * frames));
+        Assert.Equal(expected, Watch());
+        Assert.Equal(expected, Watch());
+        Assert.Same(own, player._currMesh.SharedMaterial);
     }
 
     [Fact]

@@ -1,0 +1,119 @@
+using Bombslide.Engine.Routines;
+using Bombslide.Engine.Tests.Support;
+
+namespace Bombslide.Engine.Tests.Routines;
+
+public class RoutineBodyTests
+{
+    /// <summary>Two frames of waiting, noting each step with the run's tag.</summary>
+    private sealed class TwoStep : RoutineBody
+    {
+        private readonly List<string> _log;
+        private string _tag = "";
+        private int _step;
+
+        public TwoStep(List<string> log) => _log = log;
+
+        public TwoStep Begin(string tag)
+        {
+            _tag = tag;
+            _step = 0;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            _log.Add(_tag + _step);
+            Current = _step < 2 ? Wait.NextFrame : null;
+            return _step++ < 2;
+        }
+    }
+
+    public enum Ending
+    {
+        Finished,
+        Stopped,
+        HostDeactivated,
+        HostDestroyed,
+    }
+
+    // A destroyed host's routines still run in the frame of the destruction.
+    [Theory]
+    [InlineData(Ending.Finished, "a0 a1 a2")]
+    [InlineData(Ending.Stopped, "a0")]
+    [InlineData(Ending.HostDeactivated, "a0")]
+    [InlineData(Ending.HostDestroyed, "a0 a1")]
+    public void ABodyRunsFromTheTimeItStartsUntilItsRunEndsHoweverItEndsAndThenRunsAgainFromItsBeginning(Ending ending, string firstRun)
+    {
+        var (host, b) = RoutineHost.InNewWorld();
+        using var _ = host;
+        var log = new List<string>();
+        var body = new TwoStep(log);
+        Assert.False(body.IsRunning);
+
+        var run = b.StartRoutine(body.Begin("a"));
+        Assert.True(body.IsRunning);
+        switch (ending)
+        {
+            case Ending.Finished:
+                host.Step(3);
+                break;
+            case Ending.Stopped:
+                run.Stop();
+                break;
+            case Ending.HostDeactivated:
+                b.Owner.SetActive(false);
+                host.Step();
+                break;
+            case Ending.HostDestroyed:
+                host.World.Destroy(b.Owner);
+                host.Step();
+                break;
+        }
+
+        Assert.False(body.IsRunning);
+        var other = host.World.CreateObject("Other").AddComponent<RoutineHost>();
+        other.StartRoutine(body.Begin("b"));
+        host.Step(3);
+
+        Assert.False(body.IsRunning);
+        Assert.Equal(new[] { "b0", "b1", "b2" }, log.Where(s => s[0] == 'b'));
+        Assert.Equal(firstRun.Split(' '), log.Where(s => s[0] == 'a'));
+    }
+
+    [Fact]
+    public void BodiesAreReusedOnceTheirRunsEndAndOneMoreIsMadeOnlyWhileEveryOneRuns()
+    {
+        var (host, b) = RoutineHost.InNewWorld();
+        using var _ = host;
+        var log = new List<string>();
+        var bodies = new RoutineBodies<TwoStep>(() => new TwoStep(log));
+
+        // Three overlapping runs need three bodies, each running its own steps.
+        var first = bodies.Take();
+        b.StartRoutine(first.Begin("x"));
+        host.Step();
+        b.StartRoutine(bodies.Take().Begin("y"));
+        b.StartRoutine(bodies.Take().Begin("z"));
+        Assert.Equal(3, bodies.Count);
+        host.Step(3);
+        Assert.Equal(new[] { "x0", "x1", "y0", "z0", "x2", "y1", "z1", "y2", "z2" }, log);
+
+        // All ended: the next runs take the same bodies, the first made first.
+        Assert.Same(first, bodies.Take());
+        for (var i = 0; i < 3; i++)
+        {
+            b.StartRoutine(bodies.Take().Begin("again"));
+        }
+
+        Assert.Equal(3, bodies.Count);
+
+        // A body taken but never started (the host was off) stays free for the next one.
+        b.Owner.SetActive(false);
+        host.Step();
+        var unused = bodies.Take();
+        b.StartRoutine(unused.Begin("off"));
+        Assert.Same(unused, bodies.Take());
+        Assert.Equal(3, bodies.Count);
+    }
+}
