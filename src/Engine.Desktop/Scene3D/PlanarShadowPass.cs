@@ -75,7 +75,15 @@ internal static class PlanarShadowPass
             }
 
             var world = grow ? Grown(m.World) : m.World;
-            PrimitiveBatch.EmitFlattened(m.Kind, world, light, height, color);
+            if (m.Kind == PrimitiveKind.Cube)
+            {
+                PrimitiveBatch.EmitBoxShadow(world, light, height, color);
+            }
+            else
+            {
+                PrimitiveBatch.EmitFlattened(m.Kind, world, light, height, color);
+            }
+
             height = MathF.Max(bottom, height - step);
         }
     }

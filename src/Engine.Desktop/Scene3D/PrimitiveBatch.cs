@@ -35,6 +35,34 @@ internal static class PrimitiveBatch
     public static void EmitFlattened(PrimitiveKind kind, in Matrix4x4 world, Vector3 light, float height, Raylib_cs.Color color) =>
         EmitStyled(kind, world, color, FaceCull.Light(light), Style.Flattened, light, height);
 
+    /// <summary>
+    /// A box's shadow as one flat polygon (its outline from <see cref="ShadowGeometry.BoxShadowOutline"/>) at
+    /// <paramref name="height"/>: the same patch the flattened lit faces cover, with half the corners.
+    /// </summary>
+    public static void EmitBoxShadow(in Matrix4x4 world, Vector3 light, float height, Raylib_cs.Color color)
+    {
+        Span<Vector2> outline = stackalloc Vector2[ShadowGeometry.MaxBoxOutline];
+        var n = ShadowGeometry.BoxShadowOutline(world, light, height, outline);
+        if (n < 3)
+        {
+            return;
+        }
+
+        Rlgl.CheckRenderBatchLimit(3 * (n - 2));
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 1; i < n - 1; i++)
+        {
+            // Mirroring X flips both the winding and the up axis's sense of it, so the fan keeps its order and faces up.
+            Rlgl.Vertex3f(-outline[0].X, height, outline[0].Y);
+            Rlgl.Vertex3f(-outline[i].X, height, outline[i].Y);
+            Rlgl.Vertex3f(-outline[i + 1].X, height, outline[i + 1].Y);
+        }
+
+        Rlgl.End();
+        PrimitiveCounters.ShadowVertices += 3 * (n - 2);
+    }
+
     private static void EmitStyled(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color, in FaceCull cull, Style style, Vector3 light, float height)
     {
         var normalMatrix = style == Style.Lit ? NormalMatrix(world) : world;

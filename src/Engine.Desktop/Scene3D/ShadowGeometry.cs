@@ -20,6 +20,72 @@ public static class ShadowGeometry
         return new Vector3(p.X + light.X * t, height, p.Z + light.Z * t);
     }
 
+    /// <summary>Most corners a box's shadow outline can have: a box seen along any direction is at most a hexagon.</summary>
+    public const int MaxBoxOutline = 8;
+
+    /// <summary>
+    /// The outline of a unit box's shadow on the plane at <paramref name="height"/>: the convex hull of its eight
+    /// corners dropped along the light, counter-clockwise seen from above (x, z in <paramref name="outline"/>).
+    /// A box is convex, so this is exactly the patch its lit faces cover, in half the corners. Returns the count.
+    /// </summary>
+    public static int BoxShadowOutline(in Matrix4x4 world, Vector3 light, float height, Span<Vector2> outline)
+    {
+        Span<Vector2> points = stackalloc Vector2[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
+            var p = ProjectOntoFloor(Vector3.Transform(corner, world), light, height);
+            points[i] = new Vector2(p.X, p.Z);
+        }
+
+        return ConvexHull(points, outline);
+    }
+
+    /// <summary>Andrew's monotone chain over a handful of points; collinear points are dropped.</summary>
+    private static int ConvexHull(Span<Vector2> points, Span<Vector2> hull)
+    {
+        // Insertion sort: eight points, and no comparer delegate to allocate.
+        for (var i = 1; i < points.Length; i++)
+        {
+            var p = points[i];
+            var j = i - 1;
+            while (j >= 0 && (points[j].X > p.X || (points[j].X == p.X && points[j].Y > p.Y)))
+            {
+                points[j + 1] = points[j];
+                j--;
+            }
+
+            points[j + 1] = p;
+        }
+
+        var n = 0;
+        for (var i = 0; i < points.Length; i++)
+        {
+            while (n >= 2 && Turn(hull[n - 2], hull[n - 1], points[i]) <= 1e-9f)
+            {
+                n--;
+            }
+
+            hull[n++] = points[i];
+        }
+
+        var lower = n + 1;
+        for (var i = points.Length - 2; i >= 0; i--)
+        {
+            while (n >= lower && Turn(hull[n - 2], hull[n - 1], points[i]) <= 1e-9f)
+            {
+                n--;
+            }
+
+            hull[n++] = points[i];
+        }
+
+        // The last point repeats the first.
+        return Math.Max(0, n - 1);
+    }
+
+    private static float Turn(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+
     /// <summary>
     /// Whether a unit primitive placed by <paramref name="world"/> casts a shadow onto the floor: it must
     /// rise above it and be no wider than <paramref name="maxFootprint"/> (floors and water cast none),

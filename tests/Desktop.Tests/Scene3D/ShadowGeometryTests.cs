@@ -54,4 +54,71 @@ public class ShadowGeometryTests
     {
         Assert.False(ShadowGeometry.CastsOnFloor(PrimitiveKind.Sphere, At(new Vector3(0f, 1f, 0f), Vector3.One), Vector3.UnitX, 4f));
     }
+
+    /// <summary>
+    /// The outline must cover exactly what the box's lit faces cover: a unit box on the floor, lit at 45° along +X,
+    /// throws its footprint plus a sweep one unit long, a 2 × 1 patch; seen straight down it is its footprint.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 4, 2f, "slanted: footprint and the top's shadow merge into one rectangle")]
+    [InlineData(0f, 4, 1f, "straight down: the footprint alone")]
+    public void ABoxShadowOutlineIsTheHullOfItsDroppedCorners(float slant, int corners, float area, string what)
+    {
+        var light = Vector3.Normalize(new Vector3(slant, -1f, 0f));
+        Span<Vector2> outline = stackalloc Vector2[ShadowGeometry.MaxBoxOutline];
+
+        var n = ShadowGeometry.BoxShadowOutline(At(new Vector3(0f, 0.5f, 0f), Vector3.One), light, 0f, outline);
+
+        Assert.True(corners == n, what);
+        Assert.Equal(area, SignedArea(outline[..n]), 4);
+    }
+
+    [Fact]
+    public void ATurnedBoxInTheAirThrowsAHexagonCounterClockwise()
+    {
+        var light = Vector3.Normalize(new Vector3(0.4f, -1f, 0.3f));
+        var world = Matrix4x4.CreateFromYawPitchRoll(0.6f, 0.3f, 0.2f) * Matrix4x4.CreateTranslation(1f, 2f, -1f);
+        Span<Vector2> outline = stackalloc Vector2[ShadowGeometry.MaxBoxOutline];
+
+        var n = ShadowGeometry.BoxShadowOutline(world, light, 0.05f, outline);
+
+        Assert.Equal(6, n);
+
+        // Positive signed area: the order the fan relies on to face up.
+        Assert.True(SignedArea(outline[..n]) > 0f);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) - 0.5f, (i >> 1 & 1) - 0.5f, (i >> 2 & 1) - 0.5f);
+            var p = ShadowGeometry.ProjectOntoFloor(Vector3.Transform(corner, world), light, 0.05f);
+            Assert.True(Inside(outline[..n], new Vector2(p.X, p.Z)), $"corner {i} outside the outline");
+        }
+    }
+
+    private static float SignedArea(ReadOnlySpan<Vector2> polygon)
+    {
+        var twice = 0f;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var a = polygon[i];
+            var b = polygon[(i + 1) % polygon.Length];
+            twice += a.X * b.Y - a.Y * b.X;
+        }
+
+        return twice * 0.5f;
+    }
+
+    private static bool Inside(ReadOnlySpan<Vector2> convex, Vector2 p)
+    {
+        for (var i = 0; i < convex.Length; i++)
+        {
+            var a = convex[i];
+            var b = convex[(i + 1) % convex.Length];
+            if ((b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X) < -1e-4f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }
