@@ -84,7 +84,7 @@ public static class LevelWindowBench
                     report(name, Math.Round(MeasuredFrames / watch.Elapsed.TotalSeconds, 1), "fps");
                     if (off == null && scale == 1f)
                     {
-                        ReportCorners(report);
+                        ReportTriangles(report);
                     }
                 }
             }
@@ -98,11 +98,11 @@ public static class LevelWindowBench
     }
 
     /// <summary>What the scene passes sent a frame, on average: the same on a busy machine as on a quiet one.</summary>
-    private static void ReportCorners(Action<string, double, string> report)
+    private static void ReportTriangles(Action<string, double, string> report)
     {
-        report("window.level_body_vertices", Math.Round((double)PrimitiveCounters.BodyVertices / MeasuredFrames), "vertices/frame");
-        report("window.level_outline_vertices", Math.Round((double)PrimitiveCounters.OutlineVertices / MeasuredFrames), "vertices/frame");
-        report("window.level_shadow_vertices", Math.Round((double)PrimitiveCounters.ShadowVertices / MeasuredFrames), "vertices/frame");
+        report("window.level_body_triangles", Math.Round((double)PrimitiveCounters.BodyTriangles / MeasuredFrames), "triangles/frame");
+        report("window.level_outline_triangles", Math.Round((double)PrimitiveCounters.OutlineTriangles / MeasuredFrames), "triangles/frame");
+        report("window.level_shadow_triangles", Math.Round((double)PrimitiveCounters.ShadowTriangles / MeasuredFrames), "triangles/frame");
     }
 
     /// <summary>The same level on the headless host: the game's own share of a frame.</summary>

@@ -6,8 +6,8 @@ namespace Bombslide.Engine.Desktop.Scene3D;
 
 /// <summary>
 /// Shadows on the floor: every casting body flattened onto the floor plane along the sun's direction, with
-/// the floor under it multiplied towards the scene's subtractive shadow colour. With back faces culled each
-/// body covers its own shadow once; each body's shadow lies a hair lower than the one before, so where
+/// the floor under it multiplied towards the scene's subtractive shadow colour. Each body's shadow is one flat
+/// polygon, the outline of its dropped corners, so it covers its patch once; each body's shadow lies a hair lower than the one before, so where
 /// shadows overlap the depth test keeps the first and the floor is darkened only once. Soft shadows add a
 /// lighter, slightly larger copy below all the cores: it shows only as a ring round each shadow's edge.
 /// </summary>
@@ -75,14 +75,7 @@ internal static class PlanarShadowPass
             }
 
             var world = grow ? Grown(m.World) : m.World;
-            if (m.Kind == PrimitiveKind.Cube)
-            {
-                PrimitiveBatch.EmitBoxShadow(world, light, height, color);
-            }
-            else
-            {
-                PrimitiveBatch.EmitFlattened(m.Kind, world, light, height, color);
-            }
+            PrimitiveBatch.EmitShadowOutline(m.Kind, world, light, height, color);
 
             height = MathF.Max(bottom, height - step);
         }

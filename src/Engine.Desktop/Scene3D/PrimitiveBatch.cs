@@ -18,9 +18,6 @@ internal static class PrimitiveBatch
 
         /// <summary>Positions only, for unlit passes such as outline hulls.</summary>
         Flat,
-
-        /// <summary>Positions squashed onto the floor along the light: the body's shadow.</summary>
-        Flattened,
     }
 
     /// <summary>Emits a lit primitive placed by an engine world matrix, mirrored into Raylib's space.</summary>
@@ -31,18 +28,15 @@ internal static class PrimitiveBatch
     public static void EmitFlat(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color, in FaceCull cull) =>
         EmitStyled(kind, world, color, cull, Style.Flat, default, 0f);
 
-    /// <summary>A primitive's shadow: squashed onto the floor plane at <paramref name="height"/> along the light.</summary>
-    public static void EmitFlattened(PrimitiveKind kind, in Matrix4x4 world, Vector3 light, float height, Raylib_cs.Color color) =>
-        EmitStyled(kind, world, color, FaceCull.Light(light), Style.Flattened, light, height);
-
     /// <summary>
-    /// A box's shadow as one flat polygon (its outline from <see cref="ShadowGeometry.BoxShadowOutline"/>) at
-    /// <paramref name="height"/>: the same patch the flattened lit faces cover, with half the corners.
+    /// A convex body's shadow as one flat polygon (its outline from <see cref="ShadowGeometry.ShadowOutline"/>) at
+    /// <paramref name="height"/>: the same patch its flattened lit faces cover, with a fraction of the corners.
     /// </summary>
-    public static void EmitBoxShadow(in Matrix4x4 world, Vector3 light, float height, Raylib_cs.Color color)
+    public static void EmitShadowOutline(PrimitiveKind kind, in Matrix4x4 world, Vector3 light, float height, Raylib_cs.Color color)
     {
-        Span<Vector2> outline = stackalloc Vector2[ShadowGeometry.MaxBoxOutline];
-        var n = ShadowGeometry.BoxShadowOutline(world, light, height, outline);
+        var corners = ShapeCorners.Of(kind);
+        Span<Vector2> outline = stackalloc Vector2[corners.Length + 1];
+        var n = ShadowGeometry.ShadowOutline(corners, world, light, height, outline);
         if (n < 3)
         {
             return;
@@ -60,7 +54,7 @@ internal static class PrimitiveBatch
         }
 
         Rlgl.End();
-        PrimitiveCounters.ShadowVertices += 3 * (n - 2);
+        PrimitiveCounters.ShadowTriangles += n - 2;
     }
 
     private static void EmitStyled(PrimitiveKind kind, in Matrix4x4 world, Raylib_cs.Color color, in FaceCull cull, Style style, Vector3 light, float height)
@@ -98,7 +92,7 @@ internal static class PrimitiveBatch
                     Corner(style, Vector3.Transform(qp[q + k], world), qn[q + k], quv[q + k], normalMatrix, light, height);
                 }
 
-                Count(style, 4);
+                Count(style, 2);
                 continue;
             }
 
@@ -106,24 +100,21 @@ internal static class PrimitiveBatch
             Corner(style, a, normals[i], uvs[i], normalMatrix, light, height);
             Corner(style, c, normals[i + 2], uvs[i + 2], normalMatrix, light, height);
             Corner(style, b, normals[i + 1], uvs[i + 1], normalMatrix, light, height);
-            Count(style, 3);
+            Count(style, 1);
         }
 
         Rlgl.End();
     }
 
-    private static void Count(Style style, int corners)
+    private static void Count(Style style, int triangles)
     {
         switch (style)
         {
             case Style.Lit:
-                PrimitiveCounters.BodyVertices += corners;
+                PrimitiveCounters.BodyTriangles += triangles;
                 break;
             case Style.Flat:
-                PrimitiveCounters.OutlineVertices += corners;
-                break;
-            default:
-                PrimitiveCounters.ShadowVertices += corners;
+                PrimitiveCounters.OutlineTriangles += triangles;
                 break;
         }
     }
@@ -142,9 +133,6 @@ internal static class PrimitiveBatch
 
                 Rlgl.TexCoord2f(uv.X, uv.Y);
                 Rlgl.Normal3f(-wn.X, wn.Y, wn.Z);
-                break;
-            case Style.Flattened:
-                wp = ShadowGeometry.ProjectOntoFloor(wp, light, height);
                 break;
         }
 

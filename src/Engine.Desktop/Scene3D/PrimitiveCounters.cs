@@ -6,14 +6,14 @@ namespace Bombslide.Engine.Desktop.Scene3D;
 /// </summary>
 public static class PrimitiveCounters
 {
-    /// <summary>Corners of lit bodies, floors and water.</summary>
-    public static long BodyVertices;
+    /// <summary>Triangles of lit bodies, floors and water.</summary>
+    public static long BodyTriangles;
 
-    /// <summary>Corners of outline hulls.</summary>
-    public static long OutlineVertices;
+    /// <summary>Triangles of outline hulls.</summary>
+    public static long OutlineTriangles;
 
-    /// <summary>Corners of flattened shadows.</summary>
-    public static long ShadowVertices;
+    /// <summary>Triangles of shadows.</summary>
+    public static long ShadowTriangles;
 
-    public static void Reset() => BodyVertices = OutlineVertices = ShadowVertices = 0;
+    public static void Reset() => BodyTriangles = OutlineTriangles = ShadowTriangles = 0;
 }

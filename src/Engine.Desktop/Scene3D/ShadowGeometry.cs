@@ -20,44 +20,39 @@ public static class ShadowGeometry
         return new Vector3(p.X + light.X * t, height, p.Z + light.Z * t);
     }
 
-    /// <summary>Most corners a box's shadow outline can have: a box seen along any direction is at most a hexagon.</summary>
-    public const int MaxBoxOutline = 8;
-
     /// <summary>
-    /// The outline of a unit box's shadow on the plane at <paramref name="height"/>: the convex hull of its eight
-    /// corners dropped along the light, counter-clockwise seen from above (x, z in <paramref name="outline"/>).
-    /// A box is convex, so this is exactly the patch its lit faces cover, in half the corners. Returns the count.
+    /// The outline of a convex unit primitive's shadow on the plane at <paramref name="height"/>: the convex hull
+    /// of its corners dropped along the light, counter-clockwise seen from above (x, z in <paramref name="outline"/>,
+    /// which needs one more slot than there are corners). Every shape we draw is convex, so this is exactly the
+    /// patch its lit faces cover, with a fraction of the corners. Returns the count.
     /// </summary>
-    public static int BoxShadowOutline(in Matrix4x4 world, Vector3 light, float height, Span<Vector2> outline)
+    public static int ShadowOutline(ReadOnlySpan<Vector3> corners, in Matrix4x4 world, Vector3 light, float height, Span<Vector2> outline)
     {
-        Span<Vector2> points = stackalloc Vector2[8];
-        for (var i = 0; i < 8; i++)
+        Span<Vector2> points = corners.Length <= MaxStackCorners ? stackalloc Vector2[corners.Length] : new Vector2[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
         {
-            var corner = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
-            var p = ProjectOntoFloor(Vector3.Transform(corner, world), light, height);
+            var p = ProjectOntoFloor(Vector3.Transform(corners[i], world), light, height);
             points[i] = new Vector2(p.X, p.Z);
         }
 
+        points.Sort(default(ByXThenY));
         return ConvexHull(points, outline);
     }
 
-    /// <summary>Andrew's monotone chain over a handful of points; collinear points are dropped.</summary>
+    private const int MaxStackCorners = 512;
+
+    private struct ByXThenY : IComparer<Vector2>
+    {
+        public readonly int Compare(Vector2 a, Vector2 b)
+        {
+            var x = a.X.CompareTo(b.X);
+            return x != 0 ? x : a.Y.CompareTo(b.Y);
+        }
+    }
+
+    /// <summary>Andrew's monotone chain over points sorted by x, then y; collinear points are dropped.</summary>
     private static int ConvexHull(Span<Vector2> points, Span<Vector2> hull)
     {
-        // Insertion sort: eight points, and no comparer delegate to allocate.
-        for (var i = 1; i < points.Length; i++)
-        {
-            var p = points[i];
-            var j = i - 1;
-            while (j >= 0 && (points[j].X > p.X || (points[j].X == p.X && points[j].Y > p.Y)))
-            {
-                points[j + 1] = points[j];
-                j--;
-            }
-
-            points[j + 1] = p;
-        }
-
         var n = 0;
         for (var i = 0; i < points.Length; i++)
         {

@@ -65,9 +65,9 @@ public class ShadowGeometryTests
     public void ABoxShadowOutlineIsTheHullOfItsDroppedCorners(float slant, int corners, float area, string what)
     {
         var light = Vector3.Normalize(new Vector3(slant, -1f, 0f));
-        Span<Vector2> outline = stackalloc Vector2[ShadowGeometry.MaxBoxOutline];
+        Span<Vector2> outline = stackalloc Vector2[9];
 
-        var n = ShadowGeometry.BoxShadowOutline(At(new Vector3(0f, 0.5f, 0f), Vector3.One), light, 0f, outline);
+        var n = ShadowGeometry.ShadowOutline(ShapeCorners.Of(PrimitiveKind.Cube), At(new Vector3(0f, 0.5f, 0f), Vector3.One), light, 0f, outline);
 
         Assert.True(corners == n, what);
         Assert.Equal(area, SignedArea(outline[..n]), 4);
@@ -78,9 +78,9 @@ public class ShadowGeometryTests
     {
         var light = Vector3.Normalize(new Vector3(0.4f, -1f, 0.3f));
         var world = Matrix4x4.CreateFromYawPitchRoll(0.6f, 0.3f, 0.2f) * Matrix4x4.CreateTranslation(1f, 2f, -1f);
-        Span<Vector2> outline = stackalloc Vector2[ShadowGeometry.MaxBoxOutline];
+        Span<Vector2> outline = stackalloc Vector2[9];
 
-        var n = ShadowGeometry.BoxShadowOutline(world, light, 0.05f, outline);
+        var n = ShadowGeometry.ShadowOutline(ShapeCorners.Of(PrimitiveKind.Cube), world, light, 0.05f, outline);
 
         Assert.Equal(6, n);
 
@@ -92,6 +92,38 @@ public class ShadowGeometryTests
             var p = ShadowGeometry.ProjectOntoFloor(Vector3.Transform(corner, world), light, 0.05f);
             Assert.True(Inside(outline[..n], new Vector2(p.X, p.Z)), $"corner {i} outside the outline");
         }
+    }
+
+    [Fact]
+    public void ABallStraightUnderTheSunThrowsItsOwnRound()
+    {
+        var corners = ShapeCorners.Of(PrimitiveKind.Sphere);
+        var outline = new Vector2[corners.Length + 1];
+
+        var n = ShadowGeometry.ShadowOutline(corners, At(new Vector3(2f, 3f, 1f), Vector3.One), -Vector3.UnitY, 0f, outline);
+
+        // The ball's sixteen sides round its middle, centred under it: a disc of radius one half, give or take the facets.
+        Assert.Equal(16, n);
+        Assert.InRange(SignedArea(outline.AsSpan(0, n)), 0.75f, MathF.PI * 0.25f);
+        Assert.Equal(new Vector2(2f, 1f), Centre(outline.AsSpan(0, n)), new Vector2Near());
+    }
+
+    private static Vector2 Centre(ReadOnlySpan<Vector2> polygon)
+    {
+        var sum = Vector2.Zero;
+        foreach (var p in polygon)
+        {
+            sum += p;
+        }
+
+        return sum / polygon.Length;
+    }
+
+    private sealed class Vector2Near : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector2 v) => 0;
     }
 
     private static float SignedArea(ReadOnlySpan<Vector2> polygon)
