@@ -11,7 +11,6 @@ internal sealed class BombCountdown : RoutineBody
 {
     private readonly Bomb _bomb;
     private Node _pulsing = null!;
-    private bool _begun;
 
     // The second on show while counting; the last ring sent out once the blast has started (0 before it).
     private int _second;
@@ -22,17 +21,15 @@ internal sealed class BombCountdown : RoutineBody
     /// <summary>Sets the body up for a new life; the bomb's timer and range are read as it runs.</summary>
     public BombCountdown Begin()
     {
-        _begun = false;
-        Current = null;
+        Rewind();
         return this;
     }
 
-    public override bool MoveNext()
+    protected override bool Step(bool first)
     {
-        if (!_begun)
+        if (first)
         {
             // The pulses scale the visible part: the solid collider keeps its one cell, so slides stay on the grid.
-            _begun = true;
             _pulsing = _bomb._bombVisual.Node;
             _second = _bomb._timer;
             _ring = 0;
@@ -49,8 +46,7 @@ internal sealed class BombCountdown : RoutineBody
             if (_second >= 1)
             {
                 _bomb.ShowSecond(_second);
-                Current = Wait.ForSeconds(Bomb.TickSeconds);
-                return true;
+                return WaitFor(Wait.ForSeconds(Bomb.TickSeconds));
             }
 
             _bomb.StartBlast();
@@ -60,12 +56,10 @@ internal sealed class BombCountdown : RoutineBody
         if (_bomb._maxRange + 1 > _ring)
         {
             _bomb.SendRing(_ring);
-            Current = Wait.ForSeconds(_bomb._fireSpreadDelay);
-            return true;
+            return WaitFor(Wait.ForSeconds(_bomb._fireSpreadDelay));
         }
 
-        Current = null;
         _bomb.Destroy();
-        return false;
+        return End();
     }
 }

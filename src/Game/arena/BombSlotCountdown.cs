@@ -8,7 +8,6 @@ internal sealed class BombSlotCountdown : RoutineBody
 {
     private readonly Champion _champion;
     private Action? _changed;
-    private bool _begun;
 
     public BombSlotCountdown(Champion champion) => _champion = champion;
 
@@ -16,25 +15,21 @@ internal sealed class BombSlotCountdown : RoutineBody
     public BombSlotCountdown Begin(Action? changed)
     {
         _changed = changed;
-        _begun = false;
-        Current = null;
+        Rewind();
         return this;
     }
 
-    public override bool MoveNext()
+    protected override bool Step(bool first)
     {
-        if (!_begun)
+        if (first)
         {
-            _begun = true;
             _champion._currentBombCount--;
             _changed?.Invoke();
-            Current = Wait.ForSeconds(_champion._bombTimer);
-            return true;
+            return WaitFor(Wait.ForSeconds(_champion._bombTimer));
         }
 
-        Current = null;
         _champion._currentBombCount++;
         _changed?.Invoke();
-        return false;
+        return End();
     }
 }

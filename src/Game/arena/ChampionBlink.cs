@@ -7,7 +7,6 @@ using Bombslide.Engine.Routines;
 internal sealed class ChampionBlink : RoutineBody
 {
     private readonly Champion _champion;
-    private bool _begun;
     private bool _showingBlink;
     private int _blink;
 
@@ -15,41 +14,36 @@ internal sealed class ChampionBlink : RoutineBody
 
     public ChampionBlink Begin()
     {
-        _begun = false;
         _showingBlink = false;
-        Current = null;
+        Rewind();
         return this;
     }
 
-    public override bool MoveNext()
+    protected override bool Step(bool first)
     {
         var c = _champion;
-        if (!_begun)
+        if (first)
         {
-            _begun = true;
             _blink = 0;
         }
         else if (_showingBlink)
         {
             c._currMesh.SharedMaterial = c._defaultMaterial;
             _showingBlink = false;
-            Current = Wait.ForSeconds(c._blinkDuration);
-            return true;
+            return WaitFor(Wait.ForSeconds(c._blinkDuration));
         }
         else
         {
             _blink++;
         }
 
-        if (_blink < c._blinksCount)
+        if (_blink >= c._blinksCount)
         {
-            c._currMesh.SharedMaterial = c._blinkMaterial;
-            _showingBlink = true;
-            Current = Wait.ForSeconds(c._blinkDuration);
-            return true;
+            return End();
         }
 
-        Current = null;
-        return false;
+        c._currMesh.SharedMaterial = c._blinkMaterial;
+        _showingBlink = true;
+        return WaitFor(Wait.ForSeconds(c._blinkDuration));
     }
 }

@@ -5,29 +5,24 @@ internal sealed class PoolReturnCountdown : RoutineBody
 {
     private readonly PoolObject _instance;
     private float _seconds;
-    private bool _begun;
 
     public PoolReturnCountdown(PoolObject instance) => _instance = instance;
 
     public PoolReturnCountdown Begin(float seconds)
     {
         _seconds = seconds;
-        _begun = false;
-        Current = null;
+        Rewind();
         return this;
     }
 
-    public override bool MoveNext()
+    protected override bool Step(bool first)
     {
-        if (!_begun)
+        if (first)
         {
-            _begun = true;
-            Current = Wait.ForSeconds(_seconds);
-            return true;
+            return WaitFor(Wait.ForSeconds(_seconds));
         }
 
-        Current = null;
         _instance.Destroy();
-        return false;
+        return End();
     }
 }

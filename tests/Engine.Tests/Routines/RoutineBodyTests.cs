@@ -17,15 +17,15 @@ public class RoutineBodyTests
         public TwoStep Begin(string tag)
         {
             _tag = tag;
-            _step = 0;
+            Rewind();
             return this;
         }
 
-        public override bool MoveNext()
+        protected override bool Step(bool first)
         {
+            _step = first ? 0 : _step + 1;
             _log.Add(_tag + _step);
-            Current = _step < 2 ? Wait.NextFrame : null;
-            return _step++ < 2;
+            return _step < 2 ? WaitFor(Wait.NextFrame) : End();
         }
     }
 
