@@ -137,6 +137,11 @@ internal static class ShaderSources
         uniform int vignetteOn;
         uniform vec2 vignetteParams;
         out vec4 finalColor;
+        // The glow's eight taps round each pixel, in texels: every 45 degrees, 4 out on the axes and 9 on the
+        // diagonals. Written out once, so no pixel works out sixteen sines and cosines for them.
+        const vec2 bloomTaps[8] = vec2[8](
+            vec2(4.0, 0.0), vec2(6.363961, 6.363961), vec2(0.0, 4.0), vec2(-6.363961, 6.363961),
+            vec2(-4.0, 0.0), vec2(-6.363961, -6.363961), vec2(0.0, -4.0), vec2(6.363961, -6.363961));
         void main()
         {
             vec3 c = texture(texture0, fragTexCoord).rgb;
@@ -145,9 +150,7 @@ internal static class ShaderSources
                 vec3 sum = vec3(0.0);
                 for (int i = 0; i < 8; i++)
                 {
-                    float a = float(i) * 0.785398;
-                    float r = (i % 2 == 0) ? 4.0 : 9.0;
-                    vec3 s = texture(texture0, fragTexCoord + vec2(cos(a), sin(a)) * r * texelSize).rgb;
+                    vec3 s = texture(texture0, fragTexCoord + bloomTaps[i] * texelSize).rgb;
                     sum += max(s - vec3(bloomParams.x), vec3(0.0));
                 }
                 c += sum / 8.0 * bloomParams.y;
