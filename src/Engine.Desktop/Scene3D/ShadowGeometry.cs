@@ -35,20 +35,42 @@ public static class ShadowGeometry
             points[i] = new Vector2(p.X, p.Z);
         }
 
-        points.Sort(default(ByXThenY));
+        SortByXThenY(points);
         return ConvexHull(points, outline);
     }
 
     private const int MaxStackCorners = 512;
 
-    private struct ByXThenY : IComparer<Vector2>
+    /// <summary>
+    /// A shell sort in place: a sort through a comparer makes a delegate each call, and this runs for every
+    /// shadow every frame over at most a couple of hundred corners.
+    /// </summary>
+    private static void SortByXThenY(Span<Vector2> points)
     {
-        public readonly int Compare(Vector2 a, Vector2 b)
+        var gap = 1;
+        while (gap < points.Length / 3)
         {
-            var x = a.X.CompareTo(b.X);
-            return x != 0 ? x : a.Y.CompareTo(b.Y);
+            gap = 3 * gap + 1;
+        }
+
+        for (; gap > 0; gap /= 3)
+        {
+            for (var i = gap; i < points.Length; i++)
+            {
+                var p = points[i];
+                var j = i;
+                while (j >= gap && After(points[j - gap], p))
+                {
+                    points[j] = points[j - gap];
+                    j -= gap;
+                }
+
+                points[j] = p;
+            }
         }
     }
+
+    private static bool After(Vector2 a, Vector2 b) => a.X > b.X || (a.X == b.X && a.Y > b.Y);
 
     /// <summary>Andrew's monotone chain over points sorted by x, then y; collinear points are dropped.</summary>
     private static int ConvexHull(Span<Vector2> points, Span<Vector2> hull)
