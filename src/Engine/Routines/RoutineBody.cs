@@ -14,6 +14,9 @@ public abstract class RoutineBody : IEnumerator
     private Routine _run;
     private bool _begun;
 
+    // Made the first time the body waits a duration of its own or for a routine, then set anew for each such wait.
+    private Wait? _own;
+
     /// <summary>What the body waits for now.</summary>
     public object? Current { get; private set; }
 
@@ -34,7 +37,7 @@ public abstract class RoutineBody : IEnumerator
 
     /// <summary>
     /// Runs the body from where it waited (from its start when <paramref name="first"/>) to its next wait, returning
-    /// <see cref="WaitFor"/>, or to its end, returning <see cref="End"/>.
+    /// <see cref="WaitFor(Wait)"/>, or to its end, returning <see cref="End"/>.
     /// </summary>
     protected abstract bool Step(bool first);
 
@@ -50,6 +53,20 @@ public abstract class RoutineBody : IEnumerator
         Current = wait;
         return true;
     }
+
+    /// <summary>
+    /// Waits scaled seconds, as <see cref="Wait.ForSeconds"/> does, for a duration that differs from run to run (a
+    /// distance over a speed): the world keeps one wait per duration only up to a point, and this one is the body's
+    /// own, so an odd duration makes nothing.
+    /// </summary>
+    protected bool WaitForSeconds(float seconds) => WaitFor((_own ??= Wait.Own()).Retime(WaitKind.Scaled, WaitTable.Clean(seconds)));
+
+    /// <summary>
+    /// Waits until another routine has ended, as <see cref="Wait.For(Routine)"/> does, without the wait that run
+    /// would make the first time someone waits for it.
+    /// </summary>
+    protected bool WaitFor(Routine routine) =>
+        routine.Live is { State: RoutineState.Running } core ? WaitFor((_own ??= Wait.Own()).Retarget(core, core.Run)) : WaitFor(Wait.Done);
 
     protected bool End()
     {

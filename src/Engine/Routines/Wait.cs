@@ -6,7 +6,9 @@ namespace Bombslide.Engine.Routines;
 /// What a routine yields to say how long it waits. <c>yield return null</c> waits one frame too.
 /// A wait never changes once made: keep one in a field and yield it as often as you like, from as many routines as
 /// you like, and each yield waits its full time. The timed ones come from the running world's table, one per
-/// duration, so asking again for a duration already asked for costs nothing.
+/// duration, so asking again for a duration already asked for costs nothing. The one exception is a routine
+/// body's own wait (see <see cref="RoutineBody"/>), which only that body yields and which it sets anew before each
+/// yield: a routine reads what it waits for at the moment it yields, so one such wait serves all the body's yields.
 /// </summary>
 public sealed class Wait
 {
@@ -42,19 +44,40 @@ public sealed class Wait
     /// <summary>Waits for something that has already ended: the routine goes on in the next frame.</summary>
     internal static Wait Done { get; } = new((IAwaitable?)null);
 
-    internal WaitKind Kind { get; }
+    internal WaitKind Kind { get; private set; }
 
-    internal double Seconds { get; }
+    internal double Seconds { get; private set; }
 
     internal int Frames { get; }
 
     internal IAwaitable? Target { get; }
 
-    internal RoutineCore? Routine { get; }
+    internal RoutineCore? Routine { get; private set; }
 
-    internal int Run { get; }
+    internal int Run { get; private set; }
 
     internal Tween Tween { get; }
+
+    /// <summary>A wait for one routine body alone, which it sets with <see cref="Retime"/> or <see cref="Retarget"/> before each yield.</summary>
+    internal static Wait Own() => new(WaitKind.Frames, 0, 1);
+
+    internal Wait Retime(WaitKind kind, double seconds)
+    {
+        Kind = kind;
+        Seconds = seconds;
+        Routine = null;
+        Run = 0;
+        return this;
+    }
+
+    internal Wait Retarget(RoutineCore routine, int run)
+    {
+        Kind = WaitKind.Routine;
+        Seconds = 0;
+        Routine = routine;
+        Run = run;
+        return this;
+    }
 
     /// <summary>Wait scaled seconds (stops while the time scale is 0). Zero, negative or NaN waits one frame.</summary>
     public static Wait ForSeconds(float seconds) =>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Bombslide.Engine.Routines;
 using Bombslide.Engine.Tests.Support;
 
@@ -26,6 +27,37 @@ public class RoutineBodyTests
             _step = first ? 0 : _step + 1;
             _log.Add(_tag + _step);
             return _step < 2 ? WaitFor(Wait.NextFrame) : End();
+        }
+    }
+
+    /// <summary>Its own durations one after another, then the end of another routine; notes the frame of each step.</summary>
+    private sealed class OwnWaits : RoutineBody
+    {
+        private readonly List<int> _frames;
+        private float[] _seconds = Array.Empty<float>();
+        private Routine _other;
+        private int _step;
+
+        public OwnWaits(List<int> frames) => _frames = frames;
+
+        public OwnWaits Begin(float[] seconds, Routine other)
+        {
+            _seconds = seconds;
+            _other = other;
+            Rewind();
+            return this;
+        }
+
+        protected override bool Step(bool first)
+        {
+            _step = first ? 0 : _step + 1;
+            _frames.Add(World.Current.Clock.FrameCount);
+            if (_step < _seconds.Length)
+            {
+                return WaitForSeconds(_seconds[_step]);
+            }
+
+            return _step == _seconds.Length ? WaitFor(_other) : End();
         }
     }
 
@@ -115,5 +147,53 @@ public class RoutineBodyTests
         b.StartRoutine(unused.Begin("off"));
         Assert.Same(unused, bodies.Take());
         Assert.Equal(3, bodies.Count);
+    }
+
+    // The other routine lasts 0.3 s (over before the durations are) or 3 s (still running after them).
+    [Theory]
+    [InlineData(0.3f, "0.25 0.1 0 0.5")]
+    [InlineData(3f, "0.25 0.1 0 0.5")]
+    [InlineData(0.3f, "0.0333 1.7 0.0167")]
+    [InlineData(3f, "-1 0.4")]
+    public void ABodysOwnWaitsLastAsLongAsTheWorldsWaitsRunAfterRun(float otherSeconds, string durations)
+    {
+        var (host, b) = RoutineHost.InNewWorld();
+        using var _ = host;
+        var seconds = durations.Split(' ').Select(d => float.Parse(d, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var byBody = new List<int>();
+        var byIterator = new List<int>();
+        var body = new OwnWaits(byBody);
+
+        static IEnumerator Sleep(float s)
+        {
+            yield return Wait.ForSeconds(s);
+        }
+
+        static IEnumerator Same(List<int> frames, float[] seconds, Routine other)
+        {
+            frames.Add(World.Current.Clock.FrameCount);
+            foreach (var s in seconds)
+            {
+                yield return Wait.ForSeconds(s);
+                frames.Add(World.Current.Clock.FrameCount);
+            }
+
+            yield return Wait.For(other);
+            frames.Add(World.Current.Clock.FrameCount);
+        }
+
+        // The same body twice: the second run's waits are its own, whatever the first one waited.
+        for (var run = 0; run < 2; run++)
+        {
+            var other = b.StartRoutine(Sleep(otherSeconds));
+            var ours = Enumerable.Reverse(seconds).Take(run == 0 ? seconds.Length : 1).ToArray();
+            b.StartRoutine(body.Begin(ours, other));
+            var theirs = b.StartRoutine(Same(byIterator, ours, other));
+            Assert.True(host.StepUntil(() => theirs.IsDone && !body.IsRunning, 600));
+            host.Step(3);
+        }
+
+        Assert.Equal(seconds.Length + 2 + 3, byBody.Count);
+        Assert.Equal(byIterator, byBody);
     }
 }
