@@ -11,8 +11,9 @@ public sealed class Animator : Behaviour, IRenderListed
 {
     int IRenderListed.RenderSlot { get; set; } = -1;
 
-    private readonly Dictionary<int, bool> _bools = new();
-    private readonly HashSet<int> _triggers = new();
+    // Sized for a few parameters when the animator is made, so the first value set in play makes nothing.
+    private readonly Dictionary<int, bool> _bools = new(4);
+    private readonly HashSet<int> _triggers = new(4);
     private readonly Dictionary<int, string> _names = new();
 
     /// <summary>Raised with the parameter's hash whenever a value or a trigger changes.</summary>
