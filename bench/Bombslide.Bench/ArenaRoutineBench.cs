@@ -2,6 +2,7 @@ using System.Numerics;
 using Bombslide.Engine;
 using Bombslide.Engine.Hosting;
 using Ostrel.Analytics;
+using Ostrel.UI;
 
 namespace Bombslide.Bench;
 
@@ -65,7 +66,13 @@ public static class ArenaRoutineBench
     {
         report("engine.arena_slide_alloc_bytes", Play(Yard, Slides), "B/slide");
         report("engine.arena_bomb_life_alloc_bytes", Play(Foundry, BombLives), "B/bomb");
+        report("engine.arena_icon_flight_alloc_bytes", Play(Yard, IconFlights), "B/flight");
     }
+
+    // Every icon of the counter's pool has flown once before anything is counted (its first hand-out copies its look).
+    private const int WarmFlights = 40;
+    private const int MeasuredFlights = 40;
+    private const float SecondsPerFlight = 1.5f;
 
     private static double Play(string levelText, Func<HeadlessHost, double> script)
     {
@@ -156,5 +163,34 @@ public static class ArenaRoutineBench
         }
 
         return Math.Round((after - before) / (double)MeasuredBombs, 1);
+    }
+
+    /// <summary>A bonus's icon bursting out of the arena and flying into the HUD's bomb counter, again and again.</summary>
+    private static double IconFlights(HeadlessHost host)
+    {
+        var animator = BombUIAnimator.Instance;
+        var landed = 0;
+        Action onLanded = () => landed++;
+        var spawn = new Vector3(host.World.Screen.Width / 2f, host.World.Screen.Height / 3f, 0f);
+        void Fly(int flights)
+        {
+            for (var i = 0; i < flights; i++)
+            {
+                animator.StartRoutine(animator.AnimateRoutine(1, spawn, onLanded));
+                host.StepSeconds(SecondsPerFlight);
+            }
+        }
+
+        Fly(WarmFlights);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Fly(MeasuredFlights);
+        var after = GC.GetAllocatedBytesForCurrentThread();
+
+        if (landed != WarmFlights + MeasuredFlights)
+        {
+            throw new InvalidOperationException($"{landed} of {WarmFlights + MeasuredFlights} icons landed; the figure would not be a flight's.");
+        }
+
+        return Math.Round((after - before) / (double)MeasuredFlights, 1);
     }
 }

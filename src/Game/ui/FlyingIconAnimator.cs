@@ -34,49 +34,74 @@ public abstract class FlyingIconAnimator<T> : MonoSingleton<T> where T : FlyingI
     public Ease moveEase = Ease.OutQuad;
     public float moveSpeed = DefaultMoveSpeed;
 
+    private RoutineBodies<IconBurst<T>>? _bursts;
+    private RoutineBodies<IconFlight<T>>? _flights;
+
+    private RoutineBodies<IconBurst<T>> Bursts => _bursts ??= new(() => new IconBurst<T>(this));
+
+    private RoutineBodies<IconFlight<T>> Flights => _flights ??= new(() => new IconFlight<T>(this));
+
     /// <summary>One icon, on a routine of this animator.</summary>
     public void Animate(Vector3 spawnPosition, Action? onComplete) => StartRoutine(AnimateRoutine(1, spawnPosition, onComplete));
 
-    public IEnumerator AnimateRoutine(int count, Vector3 spawnPosition, Action? onComplete)
-    {
-        yield return Wait.Realtime(delayTime);
-        var flights = new IEnumerator[Math.Max(0, count)];
-        for (var i = 0; i < flights.Length; i++)
-        {
-            flights[i] = ProcessCoinRoutine(PoolManager.Instance.ReuseObject(iconTemplate, target)!, spawnPosition, i + 1);
-        }
+    /// <summary>
+    /// After <see cref="delayTime"/> real seconds, <paramref name="count"/> icons fly from the spawn point, each a
+    /// frame after the one before, and <paramref name="onComplete"/> runs once the last has landed. Start it as a
+    /// routine of this animator: its body is reused from burst to burst.
+    /// </summary>
+    public IEnumerator AnimateRoutine(int count, Vector3 spawnPosition, Action? onComplete) =>
+        Bursts.Take().Begin(count, spawnPosition, onComplete);
 
-        yield return this.WaitAll(flights);
-        onComplete?.Invoke();
-    }
+    /// <summary>
+    /// One icon's flight after <paramref name="waitFrames"/> frames: the burst, the flight, and back to its pool.
+    /// Start it as a routine of this animator: its body is reused from flight to flight.
+    /// </summary>
+    public IEnumerator ProcessCoinRoutine(PoolObject coin, Vector3 spawnPosition, int waitFrames) =>
+        Flights.Take().Begin(coin, spawnPosition, waitFrames);
 
-    public IEnumerator ProcessCoinRoutine(PoolObject coin, Vector3 spawnPosition, int waitFrames)
-    {
-        yield return Wait.ForFrames(waitFrames);
-        yield return PopUpCoinRoutine(coin, spawnPosition);
-        yield return MoveToDestinationRoutine(coin);
-        coin.Destroy();
-    }
-
+    /// <summary>The burst on its own: the icon springs out of the spawn point, then its bounce starts.</summary>
     public IEnumerator PopUpCoinRoutine(PoolObject coin, Vector3 spawnPosition)
+    {
+        yield return Wait.ForSeconds(BurstOut(coin, spawnPosition));
+        BounceBack(coin);
+    }
+
+    /// <summary>The flight on its own: the icon flies from where it is into the counter.</summary>
+    public IEnumerator MoveToDestinationRoutine(PoolObject coin)
+    {
+        yield return Wait.ForSeconds(FlyToTarget(coin));
+    }
+
+    /// <summary>Starts the icon's burst to a random point round the spawn point; the seconds it takes.</summary>
+    internal float BurstOut(PoolObject coin, Vector3 spawnPosition)
     {
         var point = World.Random.InsideUnitCircle();
         var reach = radius * GetScreenCoef();
         var offset = new Vector3(point.X * reach, point.Y * reach, 0f);
         coin.Node.TweenPosition(spawnPosition + offset, popUpTime).StartingFrom(spawnPosition).WithEase(popupEase);
-        yield return Wait.ForSeconds(popUpTime);
-
-        // The bounce goes on while the flight starts.
-        coin.Node.TweenLocalScale(1f, 2f * popUpTime).StartingFrom(new Vector3(BounceStartScale)).WithEase(Ease.OutElastic);
+        return popUpTime;
     }
 
-    public IEnumerator MoveToDestinationRoutine(PoolObject coin)
+    /// <summary>The bounce after the burst, which goes on while the flight starts.</summary>
+    internal void BounceBack(PoolObject coin) =>
+        coin.Node.TweenLocalScale(1f, 2f * popUpTime).StartingFrom(new Vector3(BounceStartScale)).WithEase(Ease.OutElastic);
+
+    /// <summary>Starts the icon's flight into the counter; the seconds until it lands, its delay included.</summary>
+    internal float FlyToTarget(PoolObject coin)
     {
         var end = target.Position;
         var distance = Vector3.Distance(coin.Node.Position, end);
         var duration = distance / (moveSpeed * GetScreenCoef());
         coin.Node.TweenPosition(end, duration).WithEase(moveEase).WithDelay(moveDelay);
-        yield return Wait.ForSeconds(duration + moveDelay);
+        return duration + moveDelay;
+    }
+
+    /// <summary>A burst and a flight are ready before the first icon flies.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Bursts.Prepare(1);
+        Flights.Prepare(1);
     }
 
     /// <summary>Screen pixels per reference pixel: the window's width over 1080.</summary>
