@@ -11,7 +11,9 @@ public sealed class BodyRotator : Behaviour
     public List<Rotations> rotations = new();
 
     private Vector3 _turningTo;
-    private Action? _onTurned;
+    private readonly Action _onTurned;
+
+    public BodyRotator() => _onTurned = OnTurned;
 
     /// <summary>Built from <see cref="rotations"/> when the component is created; keys compare by exact value.</summary>
     public Dictionary<Vector3, Vector3> RotationsDictionary { get; set; } = new();
@@ -34,7 +36,7 @@ public sealed class BodyRotator : Behaviour
         }
 
         _turningTo = angles;
-        var tween = player.TweenLocalRotation(angles, rotationTime, RotateMode.Shortest).WhenCompleted(_onTurned ??= OnTurned);
+        var tween = player.TweenLocalRotation(angles, rotationTime, RotateMode.Shortest).WhenCompleted(_onTurned);
         if (rotateCurve != null)
         {
             tween.WithEase(rotateCurve);

@@ -19,6 +19,9 @@ public class Champion : Behaviour, IKillable, ITriggerListener
     /// <summary>Seconds the body takes to fade to <see cref="_becameWhite"/> when it dies.</summary>
     public const float DeathFadeSeconds = 1f;
 
+    /// <summary>Bomb slots made with the champion beyond its own bombs, for bonus bombs it may pick up.</summary>
+    private const int BonusBombSlotsPrepared = 2;
+
     public int _bombTimer = 3;
     public Template<Bomb>? _bombTemplate;
     public PlayerAnimator _playerAnimator = null!;
@@ -39,7 +42,6 @@ public class Champion : Behaviour, IKillable, ITriggerListener
     protected Movement _moveScript = null!;
     private Collider? _ownCollider;
     private Routine? _blinkRoutine;
-    private Action? _stopMoveCallback;
     private RoutineBodies<BombSlotCountdown>? _bombSlots;
     private RoutineBodies<ChampionBlink>? _blinks;
 
@@ -48,13 +50,15 @@ public class Champion : Behaviour, IKillable, ITriggerListener
 
     public Movement MoveScript => _moveScript;
 
-    /// <summary>The same delegate every time, so a slide's callback allocates nothing.</summary>
-    protected Action StopMoveAction => _stopMoveCallback ??= StopMoveCallback;
+    /// <summary>The same delegate every time, made with the champion, so a slide's callback allocates nothing.</summary>
+    protected Action StopMoveAction { get; }
 
     /// <summary>The bomb counters' bodies, reused from bomb to bomb.</summary>
     private protected RoutineBodies<BombSlotCountdown> BombSlots => _bombSlots ??= new(() => new BombSlotCountdown(this));
 
     private RoutineBodies<ChampionBlink> Blinks => _blinks ??= new(() => new ChampionBlink(this));
+
+    public Champion() => StopMoveAction = StopMoveCallback;
 
     protected override void OnFirstFrame()
     {
@@ -65,8 +69,20 @@ public class Champion : Behaviour, IKillable, ITriggerListener
         _currentBombCount = _bombTottalCount;
 
         // Made with the champion, so its first slides and bombs in a level make nothing.
-        BombSlots.Prepare(_bombTottalCount);
-        Blinks.Prepare(1);
+        // A bonus bomb or two is common in a level: their slots are ready too, so laying them makes nothing either.
+        BombSlots.Prepare(_bombTottalCount + BonusBombSlotsPrepared);
+        Blinks.Prepare(BlinksAtOnce());
+    }
+
+    /// <summary>
+    /// How many slides' blinks can run at once: a slide of one cell ends sooner than a blink lasts, so the blinks of
+    /// quick slides one after another overlap.
+    /// </summary>
+    private int BlinksAtOnce()
+    {
+        var speed = _moveScript._settings?.MoveSpeed ?? 0f;
+        var blinkSeconds = 2f * _blinksCount * _blinkDuration;
+        return speed > 0f && blinkSeconds > 0f ? 1 + (int)MathF.Ceiling(blinkSeconds * speed) : 1;
     }
 
     /// <summary>Where a slide this way would end, or none when the way is blocked within <see cref="Movement.SkinOffset"/>.</summary>

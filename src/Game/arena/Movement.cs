@@ -13,7 +13,10 @@ public sealed class Movement : ImprovedComponent
     private Sequence _moveSequence;
     private bool _isMoving;
     private Action? _currentCallback;
-    private Action? _onSlideDone;
+    private readonly Action _onSlideDone;
+
+    /// <summary>The slide's end callback is made with the component, so no slide makes one.</summary>
+    public Movement() => _onSlideDone = StopMoving;
 
     public PlayerAnimator? PlayerAnimator { get; set; }
 
@@ -40,7 +43,7 @@ public sealed class Movement : ImprovedComponent
         _moveSequence.Kill();
         _moveSequence = World.Tweens.NewSequence()
             .Then(Node.TweenLocalPosition(end, duration).WithEase(Ease.Linear))
-            .WhenCompleted(_onSlideDone ??= StopMoving);
+            .WhenCompleted(_onSlideDone);
     }
 
     /// <summary>Bumped by another champion: the slide ends here, on the snapped cell, and its callback runs.</summary>

@@ -19,7 +19,10 @@ public sealed class Player : Champion
     private Action<SwipeDirection>? _onFingerSwipe;
     private Action? _onBombButton;
     private Action? _onStopForUIClarity;
-    private Action? _updateUI;
+    private readonly Action _updateUI;
+
+    /// <summary>The HUD's refresh is made with the player, so neither a bomb nor a bonus makes one.</summary>
+    public Player() => _updateUI = UpdateUI;
 
     public bool IsGameOver => _isGameOver;
 
@@ -138,19 +141,19 @@ public sealed class Player : Champion
         {
             case BonusType.FireRange:
                 _bangRange++;
-                FireUIAnimator.Instance?.Animate(ScreenPoint(position), _updateUI ??= UpdateUI);
+                FireUIAnimator.Instance?.Animate(ScreenPoint(position), _updateUI);
                 break;
             case BonusType.AdditionalBomb:
                 _bombTottalCount++;
                 _currentBombCount++;
                 var bombs = BombUIAnimator.Instance;
-                bombs?.StartRoutine(bombs.AnimateRoutine(1, ScreenPoint(position), _updateUI ??= UpdateUI));
+                bombs?.StartRoutine(bombs.AnimateRoutine(1, ScreenPoint(position), _updateUI));
                 break;
         }
     }
 
     /// <summary>The base's bomb counter, and the HUD refreshed after the count goes down and after it comes back.</summary>
-    protected override IEnumerator BombCounter() => BombSlots.Take().Begin(_updateUI ??= UpdateUI);
+    protected override IEnumerator BombCounter() => BombSlots.Take().Begin(_updateUI);
 
     public override void Kill()
     {

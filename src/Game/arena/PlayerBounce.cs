@@ -13,7 +13,9 @@ public sealed class PlayerBounce : Behaviour
     public Curve? bounceCurve;
 
     private Vector3 startScale;
-    private Action? _onBounced;
+    private readonly Action _onBounced;
+
+    public PlayerBounce() => _onBounced = OnBounced;
 
     protected override void OnCreated()
     {
@@ -29,7 +31,7 @@ public sealed class PlayerBounce : Behaviour
 
         bounceEnable = false;
         startScale = player.LocalScale;
-        var tween = player.TweenLocalScale(targetScale, bounceTime).WithLoops(bounceNumbers, LoopType.YoYo).WhenCompleted(_onBounced ??= OnBounced);
+        var tween = player.TweenLocalScale(targetScale, bounceTime).WithLoops(bounceNumbers, LoopType.YoYo).WhenCompleted(_onBounced);
         if (bounceCurve != null)
         {
             tween.WithEase(bounceCurve);
