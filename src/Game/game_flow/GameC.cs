@@ -76,7 +76,7 @@ public sealed class GameC : MonoSingleton<GameC>
         Taptic.Light();
     }
 
-    /// <summary>No code path calls this; a control or an animation event in a scene may.</summary>
+    /// <summary>The level has started: the first touch on the arena after a level has loaded says so.</summary>
     public void LevelStart() => OnLevelStarted?.Invoke();
 
     /// <summary>The first champion death decides the level.</summary>

@@ -3,8 +3,9 @@ using Bombslide.Engine;
 using Bombslide.Engine.UI;
 
 /// <summary>
-/// Empty places kept in the HUD's layout for what comes next: the settings gear in the corner opposite the
-/// coins, and the band under the top row where the row of level markers shows between levels.
+/// Places kept in the HUD's layout for what the settings and the progress row put there: the settings gear in
+/// the corner opposite the coins, and the band under the top row where the row of level markers shows between
+/// levels.
 /// </summary>
 public static partial class MainSceneUi
 {

@@ -60,13 +60,17 @@ public class SwipeTests
         Assert.Equal(expected, SwipeSystem.FindSwipeDirection(new Vector2(x, y)));
 
     [Fact]
-    public void ASwipeUpOnTheSurfaceSlidesThePlayerForwardAndAPressOnACoverIsNotASwipe()
+    public void ASwipeRightOnTheSurfaceSlidesThePlayerRightAndAPressOnACoverIsNotASwipe()
     {
         using var arena = new ArenaHost(ArenaGrids.QuietYard);
         var swipes = Record(arena);
+        var before = arena.Player.Node.Position;
         Drag(arena, Start, Start + new Vector2(200f, 0f));
-        Assert.Single(swipes);
+        Assert.Equal(SwipeDirection.Right, Assert.Single(swipes).Direction);
         Assert.True(arena.Player.MoveScript.IsMoving);
+        arena.Step(60);
+        Assert.True(arena.Player.Node.Position.X > before.X + 0.5f);
+        Assert.Equal(before.Z, arena.Player.Node.Position.Z, 3);
 
         // The fader's cover, up during a level change, takes the press itself.
         arena.Game.RestartLevel();
