@@ -91,8 +91,33 @@ public sealed class QAConsole : BaseDeveloperTool
 
         isOpened = false;
         content?.SetActive(false);
+        CloseEndScreens();
         SLS.Data.Game.Level.Value = level;
         GameC.Instance.LoadLevel();
+    }
+
+    /// <summary>
+    /// A jump goes to the level itself: an end screen the level left behind (a death while the console was open)
+    /// would otherwise stand over the new one. A reward being counted still pays; its counter is not in the card.
+    /// </summary>
+    private static void CloseEndScreens()
+    {
+        var menu = MenuUI.Instance;
+        if (menu == null)
+        {
+            return;
+        }
+
+        CloseIfOpen(menu.winUI);
+        CloseIfOpen(menu.loseUI);
+    }
+
+    private static void CloseIfOpen(BaseUIBehaviour? screen)
+    {
+        if (screen.Exists() && screen!.content.Exists() && screen.content.ActiveSelf)
+        {
+            screen.HideInstant();
+        }
     }
 
     /// <summary>

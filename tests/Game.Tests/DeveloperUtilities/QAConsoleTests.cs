@@ -46,6 +46,27 @@ public class QAConsoleTests
         Assert.Equal(!level.HasValue, qa.content!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AJumpClosesTheEndScreenTheLevelLeftOpen(bool won)
+    {
+        var (game, qa) = OpenConsole();
+        using var _ = game;
+        var menu = MenuUI.Instance;
+        BaseUIBehaviour screen = won ? menu.winUI : menu.loseUI;
+        game.Game.LevelEnd(won);
+        game.Step(30);
+        Assert.True(screen.content.ActiveSelf);
+
+        qa.levelInputField.Text = "12";
+        DevTools.Press(game, "LoadLevelButtonFace");
+        game.Step(120);
+
+        Assert.False(screen.content.ActiveSelf);
+        Assert.Equal(12, SLS.Data.Game.Level.Value);
+    }
+
     [Fact]
     public void CoinsAreAddedByTheSetAmountAndClearedWithoutAChangeNoticeWhenAlreadyZero()
     {
