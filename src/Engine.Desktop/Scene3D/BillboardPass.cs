@@ -77,6 +77,22 @@ internal sealed unsafe class BillboardPass
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>How far, as a share of the text's height, the dark halo under a 3D text reaches.</summary>
+    public const float HaloReach = 0.06f;
+
+    /// <summary>How dark the halo is, as a share of the text's own opacity.</summary>
+    public const float HaloOpacity = 0.6f;
+
+    private static readonly Vector2[] HaloOffsets =
+    {
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    /// <summary>
+    /// A text facing the camera, over a thin dark halo so a pale number still reads against a pale floor or a
+    /// bright flame.
+    /// </summary>
     private void DrawText(in TextItem t, Vector3 right, Vector3 up)
     {
         var text = t.Text;
@@ -95,6 +111,19 @@ internal sealed unsafe class BillboardPass
 
         var color = ColorConvert.ToRaylib(t.Color);
         var origin = Handedness.ToRaylib(t.Position) - right * (width * t.Anchor) + up * (t.Size * 0.5f);
+        var halo = new Raylib_cs.Color(0, 0, 0, (int)(color.A * HaloOpacity));
+        var reach = t.Size * HaloReach;
+        for (var k = 0; k < HaloOffsets.Length; k++)
+        {
+            var shift = right * (HaloOffsets[k].X * reach) + up * (HaloOffsets[k].Y * reach);
+            DrawGlyphs(text, font, scale, origin + shift, right, up, halo);
+        }
+
+        DrawGlyphs(text, font, scale, origin, right, up, color);
+    }
+
+    private void DrawGlyphs(string text, Font font, float scale, Vector3 origin, Vector3 right, Vector3 up, Raylib_cs.Color color)
+    {
         var texW = (float)font.Texture.Width;
         var texH = (float)font.Texture.Height;
         var pad = font.GlyphPadding;
@@ -116,7 +145,7 @@ internal sealed unsafe class BillboardPass
                 var br = bl + right * w;
                 var uvMin = new Vector2((rec.X - pad) / texW, (rec.Y - pad) / texH);
                 var uvMax = new Vector2((rec.X + rec.Width + pad) / texW, (rec.Y + rec.Height + pad) / texH);
-                PrimitiveBatch.Quad(_fonts.Font.Texture.Id, bl, br, tr, tl, uvMin, uvMax, color);
+                PrimitiveBatch.Quad(font.Texture.Id, bl, br, tr, tl, uvMin, uvMax, color);
             }
 
             pen += Advance(font, index) * scale;

@@ -102,13 +102,27 @@ internal static class WindowRun
 
     /// <summary>
     /// Runs a bash script under a fresh virtual display; the script gets the dotnet host, the executable
-    /// and then <paramref name="scriptArgs"/> as $1, $2, $3 ...
+    /// and then <paramref name="scriptArgs"/> as $1, $2, $3 ... The exit code is the script's own: xvfb-run
+    /// replaces it with 5 when it cannot tidy its own temporary folder afterwards, which says nothing of the run.
     /// </summary>
     public static (int ExitCode, string Output) RunScriptUnderXvfb(string scriptPath, params string[] scriptArgs)
     {
-        var args = new List<string> { "-a", "-s", "-screen 0 1280x1280x24", "bash", scriptPath, Dotnet, ExecutablePath };
+        var statusPath = scriptPath + ".status";
+        File.Delete(statusPath);
+        var args = new List<string>
+        {
+            "-a", "-s", "-screen 0 1280x1280x24",
+            "bash", "-c", "bash \"$0\" \"$@\"; c=$?; printf %s \"$c\" > \"$0.status\"; exit $c",
+            scriptPath, Dotnet, ExecutablePath,
+        };
         args.AddRange(scriptArgs);
-        return Run("xvfb-run", args);
+        var (code, output) = Run("xvfb-run", args);
+        if (File.Exists(statusPath) && int.TryParse(File.ReadAllText(statusPath), out var own))
+        {
+            code = own;
+        }
+
+        return (code, output);
     }
 
     /// <summary>
