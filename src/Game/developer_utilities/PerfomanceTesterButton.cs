@@ -11,8 +11,9 @@ namespace Ostrel.DeveloperUtilities;
 [Requires(typeof(Button))]
 public sealed class PerfomanceTesterButton : Behaviour
 {
-    public static readonly Color EnabledColor = new(0f, 1f, 0f, 1f);
-    public static readonly Color DisabledColor = new(1f, 0f, 0f, 1f);
+    /// <summary>The game's own greens and reds, soft enough for the dark caption to read on them.</summary>
+    public static readonly Color EnabledColor = new(0.42f, 0.8f, 0.45f, 1f);
+    public static readonly Color DisabledColor = new(0.94f, 0.45f, 0.4f, 1f);
 
     public Label text = null!;
     public Button button = null!;

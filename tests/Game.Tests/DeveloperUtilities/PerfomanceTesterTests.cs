@@ -10,8 +10,8 @@ namespace Bombslide.Game.Tests.DeveloperUtilities;
 
 public class PerfomanceTesterTests
 {
-    private static readonly Color Green = new(0f, 1f, 0f, 1f);
-    private static readonly Color Red = new(1f, 0f, 0f, 1f);
+    private static readonly Color Green = PerfomanceTesterButton.EnabledColor;
+    private static readonly Color Red = PerfomanceTesterButton.DisabledColor;
 
     /// <summary>A tester on its own canvas with nothing to switch yet; the test adds what the scene should have.</summary>
     private static PerfomanceTester Rig(TestScene scene)
