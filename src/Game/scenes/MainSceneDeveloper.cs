@@ -26,7 +26,7 @@ public static partial class MainSceneDeveloper
     /// <summary>Big enough to find with a thumb once you know the corner.</summary>
     public static readonly Vector2 HoldSpotSize = new(220f, 200f);
 
-    /// <summary>A slow machine gets crisp UI over a softer, cheaper 3D picture: flat water, no shadows, no post-processing.</summary>
+    /// <summary>A slow machine gets crisp UI over a softer, cheaper 3D picture: no shadows, no post-processing.</summary>
     public const float LowRenderScale = 0.7f;
     public const float HighRenderScale = 1f;
 
@@ -34,12 +34,6 @@ public static partial class MainSceneDeveloper
     public const float CalculationDelay = 0.5f;
     public const float CalculationTime = 0.25f;
     public const float RequiredFpsHighQuality = 50f;
-
-    public const float HighWaterGloss = 0.8f;
-    public const float LowWaterGloss = 0f;
-
-    /// <summary>How far the glossy water's ripples lean towards the sky's colour.</summary>
-    public const float WaterRippleSkyBlend = 0.3f;
 
     /// <summary>The first look's sky is up before any level loads, so the tester finds a sky to switch.</summary>
     public const LevelLook StartingLook = LevelLook.Meadow;
@@ -49,9 +43,8 @@ public static partial class MainSceneDeveloper
         var world = c.World;
         var volume = c.CreateObject(PostProcessingName).AddComponent<PostProcessVolume>();
         var light = FindRoot(c.Scene, MainScene.DirectionalLightName)?.GetComponent<Light>();
-        var look = LevelLooks.DesignOf(StartingLook);
         world.RenderSettings.Skybox ??= LevelLooks.Create(StartingLook).skyboxMaterial;
-        ComposeOptimizer(c, light, volume, look);
+        ComposeOptimizer(c, light, volume);
 
         var fps = ComposeFpsCounter(world, c.CreateObject<RectNode>("FPSCanvas"));
         var qa = ComposeQAConsole(world, CreateToolCanvas(c, "QAConsoleCanvas"), fps);
@@ -86,14 +79,15 @@ public static partial class MainSceneDeveloper
         spot.Owner.AddComponent<DeveloperPanelEnabler>().settingsUI = settings;
     }
 
-    /// <summary>The water link goes first, so the level's water is known before the optimizer hears of the level.</summary>
-    private static void ComposeOptimizer(SceneComposer c, Light? light, PostProcessVolume volume, LevelLookDesign look)
+    /// <summary>
+    /// The optimizer is given no water renderer: the one water surface wears each level's own water, and a preset
+    /// that gave it one water for every level would show the opening look's water around the first level played
+    /// (a lava level in blue water) until the next level change put the look's water back.
+    /// </summary>
+    private static void ComposeOptimizer(SceneComposer c, Light? light, PostProcessVolume volume)
     {
         var obj = c.CreateObject(OptimizerName);
         var optimizer = obj.AddComponent<PerfomanceOptimizator>();
-
-        // The one water surface, around every level's island.
-        optimizer.waterRenderer = FindRoot(c.Scene, MainSceneVisuals.WaterName)?.GetComponent<MeshRenderer>();
         optimizer.directionalLight = light;
         optimizer.renderPipelineAsset = c.World.RenderPipeline;
         optimizer.postProcessingVolume = volume;
@@ -105,19 +99,12 @@ public static partial class MainSceneDeveloper
             renderScale = HighRenderScale,
             showShadows = true,
             enablePostProcessing = true,
-            waterMaterial = new Material("Water (High)", look.Water)
-            {
-                Pattern = MaterialPattern.Stripes,
-                SecondaryColor = Color.Lerp(look.Water, look.SkyBottom, WaterRippleSkyBlend),
-                Glossiness = HighWaterGloss,
-            },
         };
         optimizer.lowQualitySettings = new QualitySettingsData
         {
             renderScale = LowRenderScale,
             showShadows = false,
             enablePostProcessing = false,
-            waterMaterial = new Material("Water (Low)", look.Water) { Glossiness = LowWaterGloss },
         };
     }
 

@@ -136,4 +136,34 @@ public class PerfomanceOptimizatorTests
         game.Host.StepSeconds(2f);
         Assert.Equal(1, game.CountLog(LogLevel.Info, "PerfomanceOptimizator - AverageFPS"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EitherPresetLeavesTheFirstLevelInTheWaterOfItsOwnLook(bool fast)
+    {
+        // A first level whose look is not the opening one: saved progress starts a run on a lava level.
+        var levels = new List<LevelData>();
+        foreach (var (number, look) in new[] { (1, "meadow"), (2, "lava") })
+        {
+            var parsed = LevelFileParser.Parse($"{number:00}_test.level", $"name: Test {number}\nlook: {look}\n{TestLevels.QuietGrid}");
+            levels.Add(parsed.Level!);
+        }
+
+        using var host = new Bombslide.Engine.Hosting.HeadlessHost();
+        new GameContent(levels).Install(host.World);
+        SLS.Data.Game.Level.Value = 2;
+        var changer = VisualSettingChanger.Instance;
+        var water = SceneLookup.Named<MeshRenderer>(host.World, MainSceneVisuals.WaterName);
+        if (!fast)
+        {
+            SceneLookup.Named<PerfomanceOptimizator>(host.World, MainSceneDeveloper.OptimizerName).requiredFPSHighQuality = 1000f;
+        }
+
+        Assert.True(host.StepUntil(() => host.World.Log.Entries.Any(e => e.Message.StartsWith("PerfomanceOptimizator - Set", StringComparison.Ordinal)), 600));
+        host.StepSeconds(1.1f);
+
+        Assert.Same(changer.levelsVisualSettings[1].waterMaterial, water.SharedMaterial);
+        Assert.NotSame(changer.levelsVisualSettings[0].waterMaterial, water.SharedMaterial);
+    }
 }
