@@ -42,7 +42,7 @@ public static partial class MainSceneDeveloper
     {
         var world = c.World;
         var volume = c.CreateObject(PostProcessingName).AddComponent<PostProcessVolume>();
-        var light = FindRoot(c.Scene, MainScene.DirectionalLightName)?.GetComponent<Light>();
+        var light = c.Scene.FindRoot(MainScene.DirectionalLightName)?.GetComponent<Light>();
         world.RenderSettings.Skybox ??= LevelLooks.Create(StartingLook).skyboxMaterial;
         ComposeOptimizer(c, light, volume);
 
@@ -126,19 +126,6 @@ public static partial class MainSceneDeveloper
             if (scene.GetRoot(i).GetComponentInChildren<T>(includeInactive: true) is { } found)
             {
                 return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static SceneObject? FindRoot(Scene scene, string name)
-    {
-        for (var i = 0; i < scene.RootCount; i++)
-        {
-            if (scene.GetRoot(i).Name == name)
-            {
-                return scene.GetRoot(i);
             }
         }
 
