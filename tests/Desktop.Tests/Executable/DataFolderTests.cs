@@ -17,14 +17,9 @@ public class DataFolderTests
         ["WAYLAND_DISPLAY"] = null,
     };
 
-    [Fact]
+    [ExecutableFact]
     public void HeadlessWithoutADataFolderLeavesThePlayersDataAlone()
     {
-        if (ExecutableTests.MissingExecutable != null)
-        {
-            return;
-        }
-
         using var home = new TempFolder();
         var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--headless", "--frames", "120"], DefaultsIn(home));
 
@@ -66,14 +61,9 @@ public class DataFolderTests
         Assert.True(File.Exists(Path.Combine(folder, "Bombslide", Log.FileName)), output);
     }
 
-    [Fact]
+    [ExecutableFact]
     public void AnEmptyDataFolderIsRefusedLikeAnyBadValue()
     {
-        if (ExecutableTests.MissingExecutable != null)
-        {
-            return;
-        }
-
         using var home = new TempFolder();
         var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--headless", "--frames", "5", "--data-dir", ""], DefaultsIn(home));
 

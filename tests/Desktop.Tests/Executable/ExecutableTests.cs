@@ -10,16 +10,9 @@ namespace Bombslide.Desktop.Tests.Executable;
 [Collection(WindowCollection.Name)]
 public class ExecutableTests
 {
-    internal static string? MissingExecutable => File.Exists(WindowRun.ExecutablePath) ? null : "the executable has not been built";
-
-    [Fact]
+    [ExecutableFact(linuxOnly: true)]
     public void WithoutADisplayItSaysWhatToDoInOneLineAndExitsWithTwo()
     {
-        if (!OperatingSystem.IsLinux() || MissingExecutable != null)
-        {
-            return;
-        }
-
         using var data = new TempFolder();
         var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--data-dir", data.Path],
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
@@ -28,14 +21,9 @@ public class ExecutableTests
         Assert.Equal(DisplayCheck.NoDisplayMessage, output.Trim());
     }
 
-    [Fact]
+    [ExecutableFact(linuxOnly: true)]
     public void ADisplayThatCannotBeReachedIsReportedInOneLineNotACrash()
     {
-        if (!OperatingSystem.IsLinux() || MissingExecutable != null)
-        {
-            return;
-        }
-
         using var data = new TempFolder();
         var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--frames", "3", "--data-dir", data.Path],
             new Dictionary<string, string?> { ["DISPLAY"] = ":59999", ["WAYLAND_DISPLAY"] = null });
@@ -45,14 +33,9 @@ public class ExecutableTests
         Assert.Contains("DISPLAY=:59999", line);
     }
 
-    [Fact]
+    [ExecutableFact]
     public void HeadlessRunsItsFramesAndFlushesTheSettings()
     {
-        if (MissingExecutable != null)
-        {
-            return;
-        }
-
         using var data = new TempFolder();
         var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--headless", "--test-scene", "--frames", "20", "--seed", "3", "--data-dir", data.Path],
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
@@ -61,14 +44,9 @@ public class ExecutableTests
         Assert.True(File.Exists(data.File(Log.FileName)), "the log file lives in the data folder");
     }
 
-    [Fact]
+    [ExecutableFact]
     public void BadOptionsAreRefusedWithExitCodeTwo()
     {
-        if (MissingExecutable != null)
-        {
-            return;
-        }
-
         var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--frames", "many"]);
 
         Assert.Equal(2, code);

@@ -6,14 +6,9 @@ public class InstanceLockTests
 {
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
-    [Fact]
+    [ExecutableFact]
     public void ASecondInstanceOnTheSameDataFolderSaysSoAndExitsWithOne()
     {
-        if (ExecutableTests.MissingExecutable != null)
-        {
-            return;
-        }
-
         using var data = new TempFolder();
         using var first = new RunningGame(["--headless", "--data-dir", data.Path]);
         Assert.True(first.WaitForFrame(1), "the first instance ended before its first frame");
@@ -28,14 +23,9 @@ public class InstanceLockTests
         Assert.False(File.Exists(data.File(Engine.Platform.Log.FileName + ".1")), "the second instance rotated the first one's log away");
     }
 
-    [Fact]
+    [ExecutableFact]
     public void AnInstanceKilledOutrightLeavesNoLockBehind()
     {
-        if (ExecutableTests.MissingExecutable != null)
-        {
-            return;
-        }
-
         using var data = new TempFolder();
         using (var crashed = new RunningGame(["--headless", "--data-dir", data.Path]))
         {

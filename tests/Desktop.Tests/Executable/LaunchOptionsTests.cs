@@ -1,3 +1,4 @@
+using Bombslide.Desktop.Tests.Support;
 using Bombslide.Engine.Desktop.Host;
 
 namespace Bombslide.Desktop.Tests.Executable;
@@ -131,18 +132,13 @@ public class LaunchOptionsTests
         }
     }
 
-    [Theory]
+    [LinuxTheory]
     [InlineData(null, null, false)]
     [InlineData("", "  ", false)]
     [InlineData(":99", null, true)]
     [InlineData(null, "wayland-0", true)]
     public void ADisplayIsNeededOnLinux(string? display, string? wayland, bool expected)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name)));
     }

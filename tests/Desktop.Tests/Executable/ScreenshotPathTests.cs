@@ -8,7 +8,7 @@ public class ScreenshotPathTests
     /// Paths a PNG can never be written to, refused in one line with exit code 2 before anything runs.
     /// {data} is the test's own folder, which holds a file named notes.txt.
     /// </summary>
-    [Theory]
+    [ExecutableTheory(linuxOnly: true)]
     [InlineData("{data}/notes.txt/x.png", "\"{data}/notes.txt\" is a file")]
     [InlineData("{data}/notes.txt/deeper/x.png", "\"{data}/notes.txt\" is a file")]
     [InlineData("{data}", "is a folder")]
@@ -20,11 +20,6 @@ public class ScreenshotPathTests
     [InlineData("/sys/bombslide-shot.png", "cannot be written")]
     public void AScreenshotThatCouldNeverBeWrittenIsRefusedBeforeTheRun(string path, string expected)
     {
-        if (!OperatingSystem.IsLinux() || ExecutableTests.MissingExecutable != null)
-        {
-            return;
-        }
-
         using var data = new TempFolder();
         File.WriteAllText(data.File("notes.txt"), "not a folder");
         path = path.Replace("{data}", data.Path, StringComparison.Ordinal);

@@ -11,16 +11,11 @@ public class StopSignalTests
     /// </summary>
     public const string StoreWithPlayTimeDone = "{\"Playtime\": 601}";
 
-    [Theory]
+    [ExecutableTheory(linuxOnly: true)]
     [InlineData(RunningGame.SigHup, "SIGHUP")]
     [InlineData(RunningGame.SigTerm, "SIGTERM")]
     public void ASignalEndsTheRunCleanlyWithTheStoreWritten(int signal, string name)
     {
-        if (!OperatingSystem.IsLinux() || ExecutableTests.MissingExecutable != null)
-        {
-            return;
-        }
-
         using var data = new TempFolder();
         File.WriteAllText(data.File(SettingsStore.FileName), StoreWithPlayTimeDone);
         using var game = new RunningGame(["--headless", "--data-dir", data.Path, "--seed", "5"]);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Bombslide.Desktop.Tests.Support;
 using Bombslide.Engine.Desktop.Host;
 
@@ -6,16 +5,9 @@ namespace Bombslide.Desktop.Tests.Host;
 
 public class AudioOutputTests
 {
-    [WindowFact]
+    [WindowFact(playsSound: true)]
     public void OnAWorkingDeviceEverySoundLoadsAndTheGameRunsOn()
     {
-        // Without ALSA itself there is no null device to open either: nothing to try here.
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
-        {
-            return;
-        }
-
-        NativeLibrary.Free(alsa);
         using var data = new TempFolder();
 
         // ALSA's null device takes sound and plays it nowhere: a working device on any machine.

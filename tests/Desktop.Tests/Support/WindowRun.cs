@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Bombslide.Desktop.Tests.Support;
 
@@ -25,8 +26,19 @@ internal static class WindowRun
 
     public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } p ? p : "dotnet";
 
+    /// <summary>Why tests that start the executable cannot run here, or null when they can.</summary>
+    public static string? MissingForExecutable(bool linuxOnly)
+    {
+        if (linuxOnly && !OperatingSystem.IsLinux())
+        {
+            return "not on Linux: this test checks behaviour only Linux has";
+        }
+
+        return File.Exists(ExecutablePath) ? null : "the built game executable was not found at " + ExecutablePath;
+    }
+
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
-    public static string? MissingForWindow(bool needsXdotool)
+    public static string? MissingForWindow(bool needsXdotool, bool needsAlsa = false)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -43,7 +55,12 @@ internal static class WindowRun
             return "xdotool is not installed (apt-get install xdotool)";
         }
 
-        return File.Exists(ExecutablePath) ? null : "the executable has not been built at " + ExecutablePath;
+        if (needsAlsa && !HasAlsa())
+        {
+            return "ALSA (libasound.so.2) is not installed, so there is no null sound device to open";
+        }
+
+        return MissingForExecutable(linuxOnly: false);
     }
 
     public static (int ExitCode, string Output) Run(string fileName, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
@@ -162,6 +179,17 @@ internal static class WindowRun
         }
 
         throw new InvalidOperationException($"every X server from :{block} to :{block + ServersPerProcess - 1} is taken");
+    }
+
+    private static bool HasAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+        {
+            return false;
+        }
+
+        NativeLibrary.Free(alsa);
+        return true;
     }
 
     private static bool OnPath(string tool)
