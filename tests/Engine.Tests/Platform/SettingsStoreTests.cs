@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Bombslide.Engine.Platform;
-using Bombslide.Engine.Tests.Support;
 
 namespace Bombslide.Engine.Tests.Platform;
 

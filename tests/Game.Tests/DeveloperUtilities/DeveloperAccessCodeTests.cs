@@ -1,5 +1,4 @@
 using Bombslide.Engine.Platform;
-using Bombslide.Game.Tests.Support;
 using Ostrel.DeveloperUtilities;
 
 namespace Bombslide.Game.Tests.DeveloperUtilities;

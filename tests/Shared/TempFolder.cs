@@ -1,6 +1,8 @@
-namespace Bombslide.Engine.Tests.Support;
+global using Bombslide.Tests.Shared;
 
-/// <summary>A fresh folder under the system's temporary folder, removed on dispose.</summary>
+namespace Bombslide.Tests.Shared;
+
+/// <summary>A fresh folder of one test's own under the system's temporary folder, removed on dispose.</summary>
 internal sealed class TempFolder : IDisposable
 {
     public TempFolder()
@@ -13,7 +15,9 @@ internal sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    public string[] Names() => Directory.GetFileSystemEntries(Path).Select(System.IO.Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal).ToArray()!;
+    /// <summary>The names of what the folder holds, in ordinal order.</summary>
+    public string[] Names() =>
+        Directory.GetFileSystemEntries(Path).Select(System.IO.Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal).ToArray()!;
 
     public void Dispose()
     {
@@ -23,6 +27,7 @@ internal sealed class TempFolder : IDisposable
         }
         catch (IOException)
         {
+            // A folder still held open is the system's to clean.
         }
     }
 }
