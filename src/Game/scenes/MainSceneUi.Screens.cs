@@ -38,6 +38,9 @@ public static partial class MainSceneUi
     public const float RewardCoinSize = 120f;
     public const float RewardFontSize = 110f;
 
+    /// <summary>Coins are whole: the reward counts up and lands as "100", not "100.0".</summary>
+    public const string RewardTextFormat = "F0";
+
     public const string RewardCaption = "Reward";
     public const string NoThanksCaption = "No, thanks";
     public const string TripleRewardCaption = "Get x3";
@@ -135,7 +138,7 @@ public static partial class MainSceneUi
         var score = shell.Root.AddComponent<UILevelScore>();
         score.scoreText = number;
         score.scoreImage = coin.Node;
-        score.scoreTextFormat = UILevelScore.DefaultScoreTextFormat;
+        score.scoreTextFormat = RewardTextFormat;
         score.scoreAnimationTime = UILevelScore.DefaultScoreAnimationTime;
         return score;
     }

@@ -26,7 +26,7 @@ public class WinScreenTests
 
         // Still in the delay: the number waits at zero.
         ui.Seconds(0.9f);
-        Assert.Equal("0.0", win.score.scoreText.Text);
+        Assert.Equal("0", win.score.scoreText.Text);
 
         // Half-way through the count.
         ui.Seconds(0.6f);
@@ -36,7 +36,7 @@ public class WinScreenTests
 
         // Counted: the coin is in the air, and the coins arrive only when it lands on the counter.
         ui.Seconds(0.6f);
-        Assert.Equal("100.0", win.score.scoreText.Text);
+        Assert.Equal("100", win.score.scoreText.Text);
         Assert.Equal(0, Coins);
         Assert.True(ui.Game.StepUntil(() => Coins == 100, 120));
         Assert.Equal("100", counter.Text);
