@@ -13,8 +13,14 @@ namespace Bombslide.Bench;
 public static class ArenaBench
 {
     private const int Seed = 7;
-    /// <summary>Enough play for the runtime to have compiled the hot paths fully.</summary>
+    /// <summary>At least this much play before anything is timed.</summary>
     private const int WarmFrames = 12000;
+
+    /// <summary>
+    /// And at least this long: the runtime recompiles hot methods in the background a while after their first
+    /// calls, so a count of frames alone left the first figure timing the early code at half the speed.
+    /// </summary>
+    private const double WarmSeconds = 3.0;
 
     private const int TimedFrames = 20000;
     private const int TimedRuns = 3;
@@ -31,7 +37,7 @@ public static class ArenaBench
         Play(report, "arena", largest);
         using (var onDisk = new ArenaPlay(largest, Seed, onDisk: true))
         {
-            onDisk.Step(WarmFrames);
+            Warm(onDisk);
             report("arena.headless_fps_saving_to_disk", Math.Round(MedianFramesPerSecond(onDisk)), "fps");
         }
 
@@ -50,7 +56,7 @@ public static class ArenaBench
     {
         var level = large ? ArenaGenerator.Create(LargeSize, LargeSize, LargeBots, Seed) : LargestShipped();
         using var play = new ArenaPlay(level, Seed);
-        play.Step(WarmFrames);
+        Warm(play);
         using var sampler = new AllocationSampler();
         play.Step(frames);
         foreach (var (type, count) in sampler.Types.OrderByDescending(t => t.Value))
@@ -62,7 +68,7 @@ public static class ArenaBench
     private static void Play(Action<string, double, string> report, string prefix, LevelData level)
     {
         using var play = new ArenaPlay(level, Seed);
-        play.Step(WarmFrames);
+        Warm(play);
         report(prefix + ".headless_fps", Math.Round(MedianFramesPerSecond(play)), "fps");
         report(prefix + ".headless_fps_in_play", Math.Round(play.FramesPerSecondInPlay(TimedFrames)), "fps");
         var (all, quiet, quietFrames) = play.AllocationPerFrame(AllocFrames);
@@ -135,6 +141,16 @@ public static class ArenaBench
         var copy = (long[])values.Clone();
         Array.Sort(copy);
         return copy[copy.Length / 2];
+    }
+
+    private static void Warm(ArenaPlay play)
+    {
+        var clock = Stopwatch.StartNew();
+        play.Step(WarmFrames);
+        while (clock.Elapsed.TotalSeconds < WarmSeconds)
+        {
+            play.Step(WarmFrames / 10);
+        }
     }
 
     private static double MedianFramesPerSecond(ArenaPlay play)
