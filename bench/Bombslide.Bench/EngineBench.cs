@@ -48,7 +48,14 @@ public static class EngineBench
         world.Scenes.SetBuildList(new[] { new SceneDefinition("Bench", "code:bench", Compose) });
         world.Scenes.LoadScene(0);
 
-        host.Step(120);
+        // Two seconds of frames first: the runtime recompiles hot methods in the background a while after
+        // their first calls, and a short warm-up timed the early code.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 2.0)
+        {
+            host.Step(120);
+        }
+
         var sw = Stopwatch.StartNew();
         const int timedFrames = 3000;
         host.Step(timedFrames);
