@@ -120,8 +120,9 @@ public sealed class Player : Champion
     }
 
     /// <summary>
-    /// Shows the bombs free now, the bombs it may have out, and its blast range on the HUD. An icon may land after its level has gone (a restart pressed as the bonus was
-    /// taken); the counter then belongs to the champion playing now, so a champion no longer alive leaves it be.
+    /// Shows the bombs free now, the bombs it may have out, and its blast range on the HUD. An icon may land after
+    /// its level has gone (a restart pressed as the bonus was taken); the counter then belongs to the champion
+    /// playing now, so a champion no longer alive leaves it be.
     /// </summary>
     public void UpdateUI()
     {
