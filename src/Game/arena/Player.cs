@@ -7,17 +7,15 @@ using Ostrel.UI;
 /// <summary>
 /// The champion the person steers. Each swipe up, down, left or right turns it and slides it that way until
 /// something stops it, and it lays a bomb where it stops; a swipe during a slide is dropped, not queued.
+/// Every way of steering reaches it through <see cref="SteeringInput"/>, the one entry it listens to.
 /// It keeps the HUD's bomb and fire counters up to date; a bonus's new count shows once its icon has flown in.
 /// </summary>
 public sealed class Player : Champion
 {
     private bool _isGameOver;
     private Camera? _camera;
-    private SwipeSystem? _swipes;
-    private FingerUI? _finger;
-    private Action<SwipeData>? _onSwipe;
-    private Action<SwipeDirection>? _onFingerSwipe;
-    private Action? _onBombButton;
+    private SteeringInput? _steering;
+    private Action<SteeringCommand>? _onSteer;
     private Action? _onStopForUIClarity;
     private readonly Action _updateUI;
 
@@ -30,17 +28,10 @@ public sealed class Player : Champion
     {
         base.OnFirstFrame();
         _camera = Camera.Main(World);
-        _swipes = SwipeSystem.Instance;
-        if (_swipes != null)
+        _steering = SteeringInput.Instance;
+        if (_steering != null)
         {
-            _swipes.OnSwipe += _onSwipe ??= FindPosition;
-        }
-
-        _finger = FingerUI.Instance;
-        if (_finger != null)
-        {
-            _finger.OnSwipeFinger += _onFingerSwipe ??= UIClarityMovement;
-            _finger.OnPutBombButtonClicked += _onBombButton ??= PutBomb;
+            _steering.OnSteer += _onSteer ??= Steer;
         }
 
         UpdateUI();
@@ -48,40 +39,45 @@ public sealed class Player : Champion
 
     protected override void OnDisabled()
     {
-        if (_swipes.Exists())
+        if (_steering.Exists())
         {
-            _swipes!.OnSwipe -= _onSwipe;
-        }
-
-        if (_finger.Exists())
-        {
-            _finger!.OnSwipeFinger -= _onFingerSwipe;
-            _finger.OnPutBombButtonClicked -= _onBombButton;
+            _steering!.OnSteer -= _onSteer;
         }
     }
 
-    /// <summary>A swipe: ignored while sliding or dead; otherwise a turn and a slide, and a bounce and a puff of dust either way.</summary>
-    public void FindPosition(SwipeData direction)
+    /// <summary>Whatever the device, a slide is a swipe's slide and the bomb button lays its bomb unasked.</summary>
+    private void Steer(SteeringCommand command)
     {
-        if (_moveScript.IsMoving || _isGameOver)
+        switch (command.Kind)
         {
-            return;
+            case SteeringKind.Slide:
+                SlideUnlessBusy(command.Direction, StopMoveAction);
+                break;
+            case SteeringKind.DemonstratedSlide:
+                UIClarityMovement(command.Direction);
+                break;
+            case SteeringKind.LayBomb:
+                PutBomb();
+                break;
         }
-
-        MoveAndRotate(direction.Direction, StopMoveAction);
-        _playerBounce.Bounce();
-        _playerVFX.PlayJumpVfx();
     }
+
+    /// <summary>A swipe: it slides the champion, which lays a bomb where it stops.</summary>
+    public void FindPosition(SwipeData direction) => SlideUnlessBusy(direction.Direction, StopMoveAction);
 
     /// <summary>A demonstrated swipe of the tutorial: it slides the champion without laying a bomb.</summary>
-    public void UIClarityMovement(SwipeDirection direction)
+    public void UIClarityMovement(SwipeDirection direction) =>
+        SlideUnlessBusy(direction, _onStopForUIClarity ??= StopMoveOverrideForUIClarity);
+
+    /// <summary>Ignored while sliding or dead; otherwise a turn and a slide, and a bounce and a puff of dust either way.</summary>
+    private void SlideUnlessBusy(SwipeDirection direction, Action callback)
     {
         if (_moveScript.IsMoving || _isGameOver)
         {
             return;
         }
 
-        MoveAndRotate(direction, _onStopForUIClarity ??= StopMoveOverrideForUIClarity);
+        MoveAndRotate(direction, callback);
         _playerBounce.Bounce();
         _playerVFX.PlayJumpVfx();
     }

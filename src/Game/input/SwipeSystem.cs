@@ -91,9 +91,13 @@ public sealed class SwipeSystem : MonoSingleton<SwipeSystem>
         return SwipeDirection.None;
     }
 
-    public void SendSwipe(SwipeDirection direction) =>
+    /// <summary>The champion is steered first, so a listener to the swipe sees the slide it started.</summary>
+    public void SendSwipe(SwipeDirection direction)
+    {
+        SteeringInput.Instance?.Slide(direction);
         OnSwipe?.Invoke(new SwipeData(
             new Vector2(startTouchPosition.X, startTouchPosition.Y),
             new Vector2(endTouchPosition.X, endTouchPosition.Y),
             direction));
+    }
 }

@@ -10,7 +10,8 @@ namespace Ostrel.UI;
 /// <summary>
 /// The demonstration finger. On a keyboard, an arrow key makes the finger swipe across the screen and then moves
 /// the champion as a swipe would; T makes it tap the bomb button, which lays a bomb halfway through the button's
-/// tint. A new demonstration starts only once the last one has finished playing.
+/// tint. Both reach the champion through <see cref="SteeringInput"/>. A new demonstration starts only once the last
+/// one has finished playing.
 /// </summary>
 public sealed class FingerUI : MonoSingleton<FingerUI>
 {
@@ -117,6 +118,7 @@ public sealed class FingerUI : MonoSingleton<FingerUI>
         sequence.Then(Swipe(end).WhenCompleted(() =>
         {
             HideArrow(arrow);
+            SteeringInput.Instance?.DemonstrateSlide(swipeData);
             OnSwipeFinger?.Invoke(swipeData);
         }));
         sequence.Then(PutFingerOff());
@@ -155,8 +157,14 @@ public sealed class FingerUI : MonoSingleton<FingerUI>
     {
         var half = _clickButtonDuration * 0.5f;
         return World.Tweens.NewSequence()
-            .Then(image.TweenColor(_clickedButtonColor, half).WhenCompleted(() => OnPutBombButtonClicked?.Invoke()))
+            .Then(image.TweenColor(_clickedButtonColor, half).WhenCompleted(PressBombButton))
             .Then(image.TweenColor(Color.White, half));
+    }
+
+    private void PressBombButton()
+    {
+        SteeringInput.Instance?.LayBomb();
+        OnPutBombButtonClicked?.Invoke();
     }
 
     private bool TryRoute(SwipeDirection direction, out Node start, out Node end, out Image arrow)

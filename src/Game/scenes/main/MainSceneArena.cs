@@ -49,5 +49,8 @@ public static class MainSceneArena
         surface.AddComponent<Image>().Color = Color.Clear;
         surface.AddComponent<InputSystem>().isMultitouchEnabled = MultitouchEnabled;
         surface.AddComponent<SwipeSystem>();
+
+        // The champion's one way in, for the swipes made here and for every other device.
+        surface.AddComponent<SteeringInput>();
     }
 }
