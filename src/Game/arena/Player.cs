@@ -45,7 +45,7 @@ public sealed class Player : Champion
         }
     }
 
-    /// <summary>Whatever the device, a slide is a swipe's slide and the bomb button lays its bomb unasked.</summary>
+    /// <summary>Whatever the device: a slide does what a swipe does, and the bomb button lays its bomb even mid-slide.</summary>
     private void Steer(SteeringCommand command)
     {
         switch (command.Kind)
