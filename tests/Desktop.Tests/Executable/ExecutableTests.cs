@@ -58,6 +58,25 @@ public partial class ExecutableTests
         Assert.Contains("\"Playtime\": 601", store);
     }
 
+    [ExecutableFact]
+    public void TheSameSeedReplaysTheSameRunAndAnotherSeedAnother()
+    {
+        string Play(int seed)
+        {
+            using var data = new TempFolder();
+            var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--headless", "--autoplay", "--frames", "1800", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", data.Path],
+                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            Assert.True(code == 0, output);
+
+            // Everything but the folder it ran in, which is new each time.
+            return string.Join("\n", output.Split('\n').Where(line => !line.Contains("Data folder: ", StringComparison.Ordinal)));
+        }
+
+        var first = Play(7);
+        Assert.Equal(first, Play(7));
+        Assert.NotEqual(first, Play(8));
+    }
+
     /// <summary>A log line's frame number: "0.533 [32] INFO …".</summary>
     [GeneratedRegex(@"^\S+ \[(\d+)\] ")]
     private static partial Regex FrameStamp();
