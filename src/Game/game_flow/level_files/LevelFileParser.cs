@@ -116,9 +116,17 @@ public static class LevelFileParser
                 var c = text[col];
                 if (!TryCell(c, out var cell))
                 {
-                    var shown = c == '\t' ? "a tab" : char.IsControl(c) ? "a control character" : $"'{c}'";
+                    // A character made of several UTF-16 units (an emoji, say) is one slip, shown whole: half of it
+                    // is no text at all and cannot even be written to the log.
+                    var length = StringInfo.GetNextTextElementLength(text, col);
+                    var shown = c == '\t' ? "a tab" : char.IsControl(c) ? "a control character" : $"'{text.Substring(col, length)}'";
                     errors.Add(new LevelError(fileName, lineNumber, col + 1, $"unknown cell {shown}: use {CellLegend}"));
-                    reported[row, col] = true;
+                    for (var part = 0; part < length; part++)
+                    {
+                        reported[row, col + part] = true;
+                    }
+
+                    col += length - 1;
                     continue;
                 }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 /// <summary>The "key: value" lines at the top of a level file, checked one by one.</summary>
 internal sealed class LevelHeaderReader
 {
+    private const int MaxExcerpt = 24;
     private const string BonusChoices = "use bomb, range, both (the two), a list such as 'bomb, range', or none";
 
     private readonly string _file;
@@ -188,7 +189,22 @@ internal sealed class LevelHeaderReader
 
     private static string LookNames() => string.Join(", ", Enum.GetValues<LevelLook>().Select(LevelHeader.LookName));
 
-    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "…";
+    /// <summary>At most <see cref="MaxExcerpt"/> UTF-16 units of the text, cut between characters, never inside one.</summary>
+    internal static string Shorten(string text)
+    {
+        if (text.Length <= MaxExcerpt)
+        {
+            return text;
+        }
+
+        var end = 0;
+        for (var next = StringInfo.GetNextTextElementLength(text, 0); end + next <= MaxExcerpt; next = StringInfo.GetNextTextElementLength(text, end))
+        {
+            end += next;
+        }
+
+        return text[..end] + "…";
+    }
 
     private void Error(int line, int column, string message)
     {
