@@ -152,7 +152,7 @@ public sealed class Log
             return;
         }
 
-        var line = Format(entry);
+        var line = Writable(Format(entry));
         if (EchoToConsole)
         {
             try
@@ -179,6 +179,48 @@ public sealed class Log
                 _entries.Add(new LogEntry(LogLevel.Warning, $"The log file '{path}' cannot be written ({e.Message}); logging to the file is off.", null, entry.Frame));
             }
         }
+    }
+
+    /// <summary>
+    /// The line with each lone half of a surrogate pair as U+FFFD: UTF-8 cannot encode one, the file's writer
+    /// throws on it, and a message quoting a cut text must still reach the file. Whole lines are returned as they are.
+    /// </summary>
+    private static string Writable(string line)
+    {
+        var broken = IndexOfLoneSurrogate(line, 0);
+        if (broken < 0)
+        {
+            return line;
+        }
+
+        var chars = line.ToCharArray();
+        for (; broken >= 0; broken = IndexOfLoneSurrogate(line, broken + 1))
+        {
+            chars[broken] = '\uFFFD';
+        }
+
+        return new string(chars);
+    }
+
+    private static int IndexOfLoneSurrogate(string text, int start)
+    {
+        for (var i = start; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i]))
+            {
+                continue;
+            }
+
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+                continue;
+            }
+
+            return i;
+        }
+
+        return -1;
     }
 
     private void RaiseWritten(LogEntry entry)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Bombslide.Desktop.Tests.Support;
 using Bombslide.Engine.Desktop.Host;
 using Bombslide.Engine.Desktop.TestScene;
@@ -8,7 +10,7 @@ namespace Bombslide.Desktop.Tests.Executable;
 
 /// <summary>The real executable: its command line, its headless loop and its window under a virtual display.</summary>
 [Collection(WindowCollection.Name)]
-public class ExecutableTests
+public partial class ExecutableTests
 {
     [ExecutableFact(linuxOnly: true)]
     public void WithoutADisplayItSaysWhatToDoInOneLineAndExitsWithTwo()
@@ -36,13 +38,48 @@ public class ExecutableTests
     [ExecutableFact]
     public void HeadlessRunsItsFramesAndFlushesTheSettings()
     {
+        const int frames = 120;
         using var data = new TempFolder();
-        var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--headless", "--test-scene", "--frames", "20", "--seed", "3", "--data-dir", data.Path],
+        File.WriteAllText(data.File(SettingsStore.FileName), StopSignalTests.StoreWithPlayTimeDone);
+        var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--headless", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--seed", "3", "--data-dir", data.Path],
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.True(code == 0, output);
-        Assert.True(File.Exists(data.File(Log.FileName)), "the log file lives in the data folder");
+
+        // Far enough for the first level to start after the opening cover, and not a frame past the count.
+        var log = File.ReadAllLines(data.File(Log.FileName));
+        Assert.Contains(log, line => line.EndsWith("Analytics - StartLevel:1", StringComparison.Ordinal));
+        var lastFrame = log.Select(line => FrameStamp().Match(line)).Where(m => m.Success).Max(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+        Assert.InRange(lastFrame, 1, frames);
+
+        // Nothing saves on its own with the play time already counted: the saved data reached the disk when the run ended.
+        var store = File.ReadAllText(data.File(SettingsStore.FileName));
+        Assert.Contains("\"Data\"", store);
+        Assert.Contains("\"Playtime\": 601", store);
     }
+
+    [ExecutableFact]
+    public void TheSameSeedReplaysTheSameRunAndAnotherSeedAnother()
+    {
+        string Play(int seed)
+        {
+            using var data = new TempFolder();
+            var (code, output) = WindowRun.Run(WindowRun.Dotnet, [WindowRun.ExecutablePath, "--headless", "--autoplay", "--frames", "1800", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", data.Path],
+                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            Assert.True(code == 0, output);
+
+            // Everything but the folder it ran in, which is new each time.
+            return string.Join("\n", output.Split('\n').Where(line => !line.Contains("Data folder: ", StringComparison.Ordinal)));
+        }
+
+        var first = Play(7);
+        Assert.Equal(first, Play(7));
+        Assert.NotEqual(first, Play(8));
+    }
+
+    /// <summary>A log line's frame number: "0.533 [32] INFO …".</summary>
+    [GeneratedRegex(@"^\S+ \[(\d+)\] ")]
+    private static partial Regex FrameStamp();
 
     [ExecutableFact]
     public void BadOptionsAreRefusedWithExitCodeTwo()

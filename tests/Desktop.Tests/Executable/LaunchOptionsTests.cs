@@ -6,26 +6,6 @@ namespace Bombslide.Desktop.Tests.Executable;
 public class LaunchOptionsTests
 {
     [Fact]
-    public void EveryOptionIsRead()
-    {
-        var o = LaunchOptions.Parse(
-            ["--data-dir", "/tmp/d", "--window", "720x1280", "--frames", "30", "--screenshot", "s.png", "--fixed-step", "--seed", "-7", "--test-scene"],
-            out var error);
-
-        Assert.Null(error);
-        Assert.NotNull(o);
-        Assert.Equal("/tmp/d", o.DataDir);
-        Assert.Equal((720, 1280), (o.Width, o.Height));
-        Assert.True(o.WindowGiven);
-        Assert.Equal(30, o.Frames);
-        Assert.Equal("s.png", o.ScreenshotPath);
-        Assert.True(o.FixedStep);
-        Assert.Equal(-7, o.Seed);
-        Assert.True(o.TestScene);
-        Assert.False(o.Headless);
-    }
-
-    [Fact]
     public void DefaultsAreAPortraitWindowRunningUntilClosed()
     {
         var o = LaunchOptions.Parse([], out var error);

@@ -12,8 +12,8 @@ public class StopSignalTests
     public const string StoreWithPlayTimeDone = "{\"Playtime\": 601}";
 
     [ExecutableTheory(linuxOnly: true)]
-    [InlineData(RunningGame.SigHup, "SIGHUP")]
-    [InlineData(RunningGame.SigTerm, "SIGTERM")]
+    [SignalData(RunningGame.SigHup, "SIGHUP")]
+    [SignalData(RunningGame.SigTerm, "SIGTERM")]
     public void ASignalEndsTheRunCleanlyWithTheStoreWritten(int signal, string name)
     {
         using var data = new TempFolder();

@@ -32,6 +32,32 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void AHalfOfACharacterReachesTheFileAsAReplacementAndTheFileStaysOn()
+    {
+        // Kept in code: a lone surrogate in an attribute's argument does not survive the compiler.
+        (string Message, string Written)[] cases =
+        [
+            ("cut \uD83D in half", "cut \uFFFD in half"),
+            ("ends on \uD83D", "ends on \uFFFD"),
+            ("\uDCA3 low first", "\uFFFD low first"),
+            ("turned \uDCA3\uD83D round", "turned \uFFFD\uFFFD round"),
+            ("whole \uD83D\uDCA3 bomb", "whole \uD83D\uDCA3 bomb"),
+        ];
+        var path = _folder.File(Log.FileName);
+        var log = new Log();
+        Assert.True(log.AttachFile(path));
+
+        foreach (var (message, _) in cases)
+        {
+            log.Error(message);
+        }
+
+        Assert.Equal(path, log.FilePath);
+        Assert.Equal(cases.Select(c => "0.000 [0] ERROR " + c.Written), File.ReadAllLines(path));
+        Assert.Equal(cases.Select(c => c.Message), log.Entries.Select(e => e.Message));
+    }
+
+    [Fact]
     public void ThePreviousRunsFileIsKeptBesideTheNewOne()
     {
         var path = _folder.File(Log.FileName);

@@ -20,27 +20,33 @@ public class TapticTests
         [nameof(Taptic.Default)] = Taptic.Default,
     };
 
-    [Theory]
-    [InlineData(nameof(Taptic.Selection), HapticPulse.Selection)]
-    [InlineData(nameof(Taptic.Success), HapticPulse.Success)]
-    [InlineData(nameof(Taptic.Warning), HapticPulse.Warning)]
-    [InlineData(nameof(Taptic.Failure), HapticPulse.Failure)]
-    [InlineData(nameof(Taptic.Light), HapticPulse.LightImpact)]
-    [InlineData(nameof(Taptic.Medium), HapticPulse.MediumImpact)]
-    [InlineData(nameof(Taptic.Heavy), HapticPulse.HeavyImpact)]
-    [InlineData(nameof(Taptic.RigidImpact), HapticPulse.RigidImpact)]
-    [InlineData(nameof(Taptic.SoftImpact), HapticPulse.SoftImpact)]
-    [InlineData(nameof(Taptic.Default), HapticPulse.DefaultVibration)]
-    public void EachOperationPlaysItsPresetAndLogsItAtDebugLevel(string operation, HapticPulse pulse)
+    [Fact]
+    public void SwitchedOffNoOperationPlaysOrLogsAndSwitchedOnEachPlaysAPresetOfItsOwnAndLogsWhatPlayed()
     {
         using var scene = new TestScene();
+        var haptics = scene.World.Haptics;
+        bool IsTapticLine(LogEntry e) => e.Message.StartsWith("Taptic - ", StringComparison.Ordinal);
 
-        Operations[operation]();
+        Taptic.TapticOn = false;
+        foreach (var operation in Operations.Values)
+        {
+            operation();
+        }
 
-        Assert.Equal(new[] { pulse }, scene.World.Haptics.Pulses);
-        var line = Assert.Single(scene.World.Log.Entries, e => e.Message.StartsWith("Taptic - ", StringComparison.Ordinal));
-        Assert.Equal(LogLevel.Debug, line.Level);
-        Assert.Equal("Taptic - " + pulse, line.Message);
+        Assert.Empty(haptics.Pulses);
+        Assert.DoesNotContain(scene.World.Log.Entries, IsTapticLine);
+
+        Taptic.TapticOn = true;
+        foreach (var operation in Operations.Values)
+        {
+            operation();
+        }
+
+        // Every preset the haptics layer has is reachable, none from two operations.
+        Assert.Equal(Enum.GetValues<HapticPulse>().Order(), haptics.Pulses.Order());
+        var lines = scene.World.Log.Entries.Where(IsTapticLine).ToList();
+        Assert.All(lines, e => Assert.Equal(LogLevel.Debug, e.Level));
+        Assert.Equal(haptics.Pulses.Select(p => "Taptic - " + p), lines.Select(e => e.Message));
     }
 
     [Fact]

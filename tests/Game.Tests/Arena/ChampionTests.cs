@@ -299,4 +299,22 @@ public class ChampionTests
         Assert.Equal(new Vector2(2f, 1f), ArenaHost.Cell(player));
         Assert.Empty(arena.All<Bomb>());
     }
+
+    [Fact]
+    public void AChampionThatSlidesIntoAnotherStopsOnItsSnappedCellAndLaysItsBombThere()
+    {
+        using var arena = new ArenaHost(ArenaGrids.QuietYard, NoDrops);
+        var player = arena.Player;
+        arena.Swipe(SwipeDirection.Right);
+        Assert.True(arena.StepUntil(() => player.Node.Position.X >= 1.3f, 60));
+
+        // The bot steps into the lane after the slide's end was chosen: only touching it can stop the player.
+        arena.Bot.Node.Position = new Vector3(4f, 0f, 1f);
+        Assert.True(arena.StepUntil(() => !player.MoveScript.IsMoving, 60));
+
+        Assert.Equal(new Vector2(3f, 1f), ArenaHost.Cell(player));
+        Assert.Equal(new Vector3(3f, 0f, 1f), Assert.Single(arena.All<Bomb>()).Node.Position);
+        Assert.False(player.IsDead);
+        Assert.False(arena.Bot.IsDead);
+    }
 }

@@ -76,6 +76,49 @@ public class LevelFileTests
         Assert.Equal(expected, result.Errors.Select(e => e.ToString()));
     }
 
+    /// <summary>Characters of more than one UTF-16 unit: each is one slip, quoted whole, never cut in half.</summary>
+    public static TheoryData<string, string[]> WideCharacters => new()
+    {
+        { "grid:\n#####\n#P.B#\n#.💣.#\n#####\n", new[] { "bad.level:5:3: unknown cell '💣'" + Unknown } },
+        { "grid:\n######\n#P.B.#\n#.👍🏽#\n######\n", new[] { "bad.level:5:3: unknown cell '👍🏽'" + Unknown } },
+        { "grid:\n######\n#P.B.#\n#🇫🇷.#\n######\n", new[] { "bad.level:5:2: unknown cell '🇫🇷'" + Unknown } },
+        { "look: " + new string('a', 23) + "💣zz\ngrid:\n#####\n#P.B#\n#####\n", new[] { "bad.level:2:7: unknown look '" + new string('a', 23) + "…': use meadow" } },
+        { "x💣💣💣💣💣💣💣💣💣💣💣💣💣: x\ngrid:\n#####\n#P.B#\n#####\n", new[] { "bad.level:2:1: unknown key 'x💣💣💣💣💣💣💣💣💣💣💣…'" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WideCharacters))]
+    public void ACharacterOfTwoOrMoreUnitsIsQuotedWhole(string body, string[] expected)
+    {
+        var result = LevelFileParser.Parse("bad.level", Header + body);
+
+        Assert.Null(result.Level);
+        Assert.Equal(expected.Length, result.Errors.Count);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            Assert.StartsWith(expected[i], result.Errors[i].ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void AnEmojiInALevelIsLoggedToTheFileAndTheGameGoesOn()
+    {
+        using var scene = new TestScene();
+        var folder = Path.Combine(scene.Host.DataFolder, "levels");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "01_bomb.level"), Header + "grid:\n#####\n#P.B#\n#.💣.#\n#####\n");
+        File.WriteAllText(Path.Combine(folder, "02_good.level"), "name: Good\n" + GoodGrid);
+        var log = new Log();
+        var logFile = Path.Combine(scene.Host.DataFolder, "emoji.log");
+        Assert.True(log.AttachFile(logFile));
+
+        var levels = LevelFolder.Read(folder, log);
+
+        Assert.Equal(new[] { "Good" }, levels.Select(l => l.Name));
+        Assert.Equal(logFile, log.FilePath);
+        Assert.Contains("levels/01_bomb.level:5:3: unknown cell '💣'", File.ReadAllText(logFile));
+    }
+
     [Theory]
     [InlineData("both", true, true)]
     [InlineData("bomb", true, false)]

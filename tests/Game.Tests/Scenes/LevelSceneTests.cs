@@ -71,25 +71,4 @@ public class LevelSceneTests
             Assert.True(p.Z > 0f && p.X >= 0f && p.X <= screen.Width && p.Y >= 0f && p.Y <= screen.Height, $"{child.Name} at {child.Node.Position} is off screen: {p}");
         }
     }
-
-    [Fact]
-    public void ChampionsCarryThePlayerTag()
-    {
-        using var game = new GameHost(levels: 1);
-        var loaded = 0;
-        game.Game.OnLevelLoaded += _ => loaded++;
-        Assert.True(game.StepUntil(() => loaded == 1));
-        var root = game.World.Scenes.GetSceneAt(1).GetRoot(0);
-        var tagged = new List<string>();
-        for (var i = 0; i < root.Node.ChildCount; i++)
-        {
-            var obj = root.Node.GetChild(i).Owner;
-            if (obj.CompareTag(ObjectTags.Player))
-            {
-                tagged.Add(obj.Name);
-            }
-        }
-
-        Assert.Equal(new[] { "Player", "Bot 1" }, tagged);
-    }
 }

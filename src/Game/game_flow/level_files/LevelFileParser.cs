@@ -13,6 +13,11 @@ public static class LevelFileParser
     public const int MaxBots = 3;
     public const int MaxNameLength = 40;
 
+    internal const char OutsideChar = ' ';
+
+    /// <summary>The grid's characters, indexed by <see cref="LevelCell"/>: the one legend reading and writing share.</summary>
+    private const string CellChars = " .#wmPB";
+
     internal const string CellLegend = "'#' wall, 'w' wooden box, 'm' metal box, 'P' player, 'B' bot, '.' floor, ' ' outside";
 
     public static LevelParseResult Parse(string fileName, string text)
@@ -30,7 +35,7 @@ public static class LevelFileParser
                 continue;
             }
 
-            if (trimmed == "grid:")
+            if (trimmed == LevelHeader.GridLine)
             {
                 gridStart = i + 1;
                 break;
@@ -111,9 +116,17 @@ public static class LevelFileParser
                 var c = text[col];
                 if (!TryCell(c, out var cell))
                 {
-                    var shown = c == '\t' ? "a tab" : char.IsControl(c) ? "a control character" : $"'{c}'";
+                    // A character made of several UTF-16 units (an emoji, say) is one slip, shown whole: half of it
+                    // is no text at all and cannot even be written to the log.
+                    var length = StringInfo.GetNextTextElementLength(text, col);
+                    var shown = c == '\t' ? "a tab" : char.IsControl(c) ? "a control character" : $"'{text.Substring(col, length)}'";
                     errors.Add(new LevelError(fileName, lineNumber, col + 1, $"unknown cell {shown}: use {CellLegend}"));
-                    reported[row, col] = true;
+                    for (var part = 0; part < length; part++)
+                    {
+                        reported[row, col + part] = true;
+                    }
+
+                    col += length - 1;
                     continue;
                 }
 
@@ -172,20 +185,13 @@ public static class LevelFileParser
         row < 0 || col < 0 || row >= cells.GetLength(0) || col >= cells.GetLength(1)
         || (cells[row, col] == LevelCell.Outside && !reported[row, col]);
 
+    internal static char CellChar(LevelCell cell) => CellChars[(int)cell];
+
     private static bool TryCell(char c, out LevelCell cell)
     {
-        cell = c switch
-        {
-            ' ' => LevelCell.Outside,
-            '.' => LevelCell.Floor,
-            '#' => LevelCell.Wall,
-            'w' => LevelCell.WoodenBox,
-            'm' => LevelCell.MetalBox,
-            'P' => LevelCell.Player,
-            'B' => LevelCell.Bot,
-            _ => (LevelCell)(-1),
-        };
-        return (int)cell >= 0;
+        var index = CellChars.IndexOf(c);
+        cell = (LevelCell)index;
+        return index >= 0;
     }
 
     internal static bool TryParseFloat(string text, out float value) =>

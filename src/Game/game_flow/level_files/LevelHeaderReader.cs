@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>The "key: value" lines at the top of a level file, checked one by one.</summary>
 internal sealed class LevelHeaderReader
 {
-    private const string KnownKeys = "name, look, bot_bombs, bot_range, bot_delay, bonus_chance, bonuses";
+    private const int MaxExcerpt = 24;
     private const string BonusChoices = "use bomb, range, both (the two), a list such as 'bomb, range', or none";
 
     private readonly string _file;
@@ -31,7 +31,7 @@ internal sealed class LevelHeaderReader
         var keyStart = line.Length - line.TrimStart().Length;
         if (colon < 0)
         {
-            Error(lineNumber, keyStart + 1, $"expected 'key: value' (keys: {KnownKeys}) or the 'grid:' line, not '{Shorten(line.Trim())}'");
+            Error(lineNumber, keyStart + 1, $"expected 'key: value' (keys: {LevelHeader.KnownKeys}) or the 'grid:' line, not '{Shorten(line.Trim())}'");
             return;
         }
 
@@ -48,7 +48,7 @@ internal sealed class LevelHeaderReader
         _seen[key] = lineNumber;
         switch (key)
         {
-            case "name":
+            case LevelHeader.Name:
                 if (value.Length == 0 || value.Length > LevelFileParser.MaxNameLength)
                 {
                     Error(lineNumber, valueColumn, $"name must be 1 to {LevelFileParser.MaxNameLength} characters long");
@@ -59,23 +59,23 @@ internal sealed class LevelHeaderReader
                 }
 
                 break;
-            case "look":
+            case LevelHeader.Look:
                 if (!TryLook(value, out _look))
                 {
                     Error(lineNumber, valueColumn, $"unknown look '{Shorten(value)}': use {LookNames()}");
                 }
 
                 break;
-            case "bot_bombs":
+            case LevelHeader.BotBombs:
                 _botBombs = ReadInt(lineNumber, valueColumn, key, value, 1, 5, _botBombs);
                 break;
-            case "bot_range":
+            case LevelHeader.BotRange:
                 _botRange = ReadInt(lineNumber, valueColumn, key, value, 1, 10, _botRange);
                 break;
-            case "bonus_chance":
+            case LevelHeader.BonusChance:
                 _bonusChance = ReadInt(lineNumber, valueColumn, key, value, 0, 99, _bonusChance);
                 break;
-            case "bot_delay":
+            case LevelHeader.BotDelay:
                 if (!LevelFileParser.TryParseFloat(value, out var delay) || delay < 0.5f || delay > 5f)
                 {
                     Error(lineNumber, valueColumn, $"bot_delay must be a number of seconds from 0.5 to 5 (with a '.' for the decimals), not '{Shorten(value)}'");
@@ -86,11 +86,11 @@ internal sealed class LevelHeaderReader
                 }
 
                 break;
-            case "bonuses":
+            case LevelHeader.Bonuses:
                 ReadBonuses(lineNumber, colon + 2, valueText, value);
                 break;
             default:
-                Error(lineNumber, keyStart + 1, $"unknown key '{Shorten(key)}': the keys are {KnownKeys}");
+                Error(lineNumber, keyStart + 1, $"unknown key '{Shorten(key)}': the keys are {LevelHeader.KnownKeys}");
                 break;
         }
     }
@@ -98,7 +98,7 @@ internal sealed class LevelHeaderReader
     /// <summary>Checks what must be there once the header is over.</summary>
     public void Finish(int gridLine)
     {
-        if (_name == null && !_seen.ContainsKey("name"))
+        if (_name == null && !_seen.ContainsKey(LevelHeader.Name))
         {
             Error(gridLine, 1, "the header has no 'name: …' line");
         }
@@ -124,29 +124,29 @@ internal sealed class LevelHeaderReader
     {
         _bombBonus = false;
         _rangeBonus = false;
-        if (value == "none")
+        if (value == LevelHeader.NoBonus)
         {
             return;
         }
 
         var column = textColumn;
-        foreach (var part in valueText.Split(','))
+        foreach (var part in valueText.Split(LevelHeader.BonusSeparator))
         {
             var item = part.Trim();
             var itemColumn = column + (part.Length - part.TrimStart().Length);
             switch (item)
             {
-                case "bomb":
+                case LevelHeader.BombBonus:
                     _bombBonus = true;
                     break;
-                case "range":
+                case LevelHeader.RangeBonus:
                     _rangeBonus = true;
                     break;
-                case "both":
+                case LevelHeader.BothBonuses:
                     _bombBonus = true;
                     _rangeBonus = true;
                     break;
-                case "none":
+                case LevelHeader.NoBonus:
                     Error(lineNumber, itemColumn, $"'none' stands alone: drop it, or drop the other bonuses ({BonusChoices})");
                     break;
                 case "":
@@ -187,9 +187,24 @@ internal sealed class LevelHeaderReader
         return false;
     }
 
-    private static string LookNames() => string.Join(", ", Enum.GetNames<LevelLook>()).ToLowerInvariant();
+    private static string LookNames() => string.Join(", ", Enum.GetValues<LevelLook>().Select(LevelHeader.LookName));
 
-    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "…";
+    /// <summary>At most <see cref="MaxExcerpt"/> UTF-16 units of the text, cut between characters, never inside one.</summary>
+    internal static string Shorten(string text)
+    {
+        if (text.Length <= MaxExcerpt)
+        {
+            return text;
+        }
+
+        var end = 0;
+        for (var next = StringInfo.GetNextTextElementLength(text, 0); end + next <= MaxExcerpt; next = StringInfo.GetNextTextElementLength(text, end))
+        {
+            end += next;
+        }
+
+        return text[..end] + "…";
+    }
 
     private void Error(int line, int column, string message)
     {
