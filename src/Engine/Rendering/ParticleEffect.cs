@@ -22,6 +22,12 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
     private bool _playing;
     private float _duration = 1f;
 
+    // Named, so a description of an effect kept elsewhere can leave these out and mean what a fresh effect does.
+    public const float DefaultSpeedVariation = 0.25f;
+    public const float DefaultSizeOverLifeEnd = 1f;
+    public const float DefaultShapeRadius = 0.1f;
+    public const float DefaultConeAngle = 25f;
+
     /// <summary>Seconds one cycle of emission lasts.</summary>
     public float Duration
     {
@@ -48,13 +54,13 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
     public float StartSpeed { get; set; } = 3f;
 
     /// <summary>0 to 1: how far each particle's speed may differ from <see cref="StartSpeed"/> (0.25 is ±25%).</summary>
-    public float SpeedVariation { get; set; } = 0.25f;
+    public float SpeedVariation { get; set; } = DefaultSpeedVariation;
 
     /// <summary>Side length in world units at emission.</summary>
     public float StartSize { get; set; } = 0.3f;
 
     /// <summary>Size at the end of a particle's life as a factor of its start size (0 shrinks it away).</summary>
-    public float SizeOverLifeEnd { get; set; } = 1f;
+    public float SizeOverLifeEnd { get; set; } = DefaultSizeOverLifeEnd;
 
     public Color StartColor { get; set; } = Color.White;
 
@@ -67,10 +73,10 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
     public ParticleShape Shape { get; set; } = ParticleShape.Sphere;
 
     /// <summary>Radius of the sphere or disc particles start from.</summary>
-    public float ShapeRadius { get; set; } = 0.1f;
+    public float ShapeRadius { get; set; } = DefaultShapeRadius;
 
     /// <summary>Half-angle of the cone in degrees.</summary>
-    public float ConeAngle { get; set; } = 25f;
+    public float ConeAngle { get; set; } = DefaultConeAngle;
 
     /// <summary>The most particles alive at once; more are not emitted. Changing it reallocates the array.</summary>
     public int MaxParticles

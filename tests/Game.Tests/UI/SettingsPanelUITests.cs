@@ -158,8 +158,8 @@ public class SettingsPanelUITests
     {
         using var game = PlayReady.StartAt();
         var hud = (RectNode)game.World.CreateCanvas("OtherHud").Node;
-        MainSceneUi.Rect(game.World, MainSceneUi.SettingsCornerName, hud, MainSceneUi.TopRight, default, new System.Numerics.Vector2(130f, 130f));
-        var toggles = MainSceneSettings.ComposeToggles(game.World, hud);
+        var corner = MainSceneUi.Rect(game.World, MainSceneUi.SettingsCornerName, hud, MainSceneUi.TopRight, default, new System.Numerics.Vector2(130f, 130f));
+        var toggles = MainSceneSettings.ComposeToggles(game.World, corner);
         game.Step();
         var step = Bombslide.Engine.Hosting.HeadlessHost.DefaultStep / SettingsUI.FadeDuration;
         Assert.False(toggles.soundButton.Owner.ActiveSelf);

@@ -31,23 +31,32 @@ public static class ArenaShapes
         return collider;
     }
 
-    /// <summary>An effect that plays only when asked (or, on a pooled object, when handed out).</summary>
-    public static ParticleEffect Effect(World world, string name, Node parent, Vector3 position, bool playOnEnable)
+    /// <summary>
+    /// The effect a look describes, on its own object under <paramref name="parent"/>. It plays when asked or,
+    /// with <paramref name="playOnEnable"/> (a pooled object's effect), each time its object is handed out.
+    /// </summary>
+    public static ParticleEffect Burst(World world, Node parent, BurstLook look, bool playOnEnable)
     {
-        var obj = world.CreateObject(name, parent);
-        obj.Node.LocalPosition = position;
+        var obj = world.CreateObject(look.Name, parent);
+        obj.Node.LocalPosition = look.Offset;
         var effect = obj.AddComponent<ParticleEffect>();
         effect.PlayOnEnable = playOnEnable;
-        return effect;
-    }
-
-    /// <summary>A one-shot effect: <paramref name="count"/> particles at once and room for just those.</summary>
-    public static ParticleEffect Burst(World world, string name, Node parent, Vector3 position, bool playOnEnable, int count)
-    {
-        var effect = Effect(world, name, parent, position, playOnEnable);
-        effect.Duration = BurstDuration;
-        effect.BurstCount = count;
-        effect.MaxParticles = count;
+        effect.Looping = look.Looping;
+        effect.Duration = look.Duration;
+        effect.BurstCount = look.Count;
+        effect.EmissionRate = look.EmissionRate;
+        effect.Shape = look.Shape;
+        effect.ShapeRadius = look.ShapeRadius;
+        effect.ConeAngle = look.ConeAngle;
+        effect.StartSpeed = look.Speed;
+        effect.SpeedVariation = look.SpeedVariation;
+        effect.StartLifetime = look.Lifetime;
+        effect.StartSize = look.Size;
+        effect.SizeOverLifeEnd = look.SizeAtEnd;
+        effect.StartColor = look.Colour;
+        effect.EndColor = look.FadeColour;
+        effect.Gravity = new Vector3(0f, look.Lift, 0f);
+        effect.MaxParticles = look.MaxParticles ?? look.Count;
         return effect;
     }
 }

@@ -52,20 +52,7 @@ public static class BombTemplate
             FusePosition, FuseScale);
         fuse.Node.LocalEulerAngles = FuseTilt;
 
-        var spark = ArenaShapes.Effect(world, "Spark", visual.Node, SparkPosition, playOnEnable: true);
-        spark.Looping = true;
-        spark.Duration = 0.5f;
-        spark.BurstCount = 2;
-        spark.EmissionRate = 24f;
-        spark.Shape = ParticleShape.UpBurst;
-        spark.StartSpeed = 1.1f;
-        spark.StartLifetime = 0.3f;
-        spark.StartSize = 0.08f;
-        spark.SizeOverLifeEnd = 0.2f;
-        spark.StartColor = ArenaColors.Spark;
-        spark.EndColor = ArenaColors.SparkFade;
-        spark.Gravity = new Vector3(0f, -3f, 0f);
-        spark.MaxParticles = 16;
+        ArenaShapes.Burst(world, visual.Node, BurstLooks.FuseSpark, playOnEnable: true);
 
         var countdown = world.CreateObject("Countdown", visual.Node);
         countdown.Node.LocalPosition = new Vector3(0f, CountdownHeight, 0f);

@@ -41,21 +41,7 @@ public static class FireTemplate
         glow.burnTime = BurnTime;
         glow.fadeTime = FadeTime;
 
-        var flames = ArenaShapes.Effect(world, "Flames", root.Node, new Vector3(0f, 0.2f, 0f), playOnEnable: true);
-        flames.Duration = 0.5f;
-        flames.BurstCount = 8;
-        flames.EmissionRate = 18f;
-        flames.Shape = ParticleShape.UpBurst;
-        flames.ShapeRadius = 0.3f;
-        flames.StartSpeed = 1.8f;
-        flames.SpeedVariation = 0.4f;
-        flames.StartLifetime = 0.5f;
-        flames.StartSize = 0.42f;
-        flames.SizeOverLifeEnd = 0.2f;
-        flames.StartColor = ArenaColors.FlameCore;
-        flames.EndColor = ArenaColors.FlameEdge;
-        flames.Gravity = new Vector3(0f, 1.5f, 0f);
-        flames.MaxParticles = 20;
+        ArenaShapes.Burst(world, root.Node, BurstLooks.Flames, playOnEnable: true);
         return root;
     }
 }

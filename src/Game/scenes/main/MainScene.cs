@@ -78,13 +78,14 @@ public static class MainScene
         var sun = light.AddComponent<Light>();
         sun.Kind = LightKind.Directional;
         sun.Shadows = LightShadows.Soft;
-        MainSceneVisuals.Compose(c, sun, looks);
+        var scenery = MainSceneVisuals.Compose(c, sun, looks);
 
+        // Each composer takes what the earlier ones built, so composing them out of order does not compile.
         Heading(c, ArenaHeading);
-        MainSceneArena.Compose(c);
+        var arena = MainSceneArena.Compose(c);
         Heading(c, InterfaceHeading);
-        MainSceneUi.Compose(c);
-        MainSceneDeveloper.Compose(c);
+        var ui = MainSceneUi.Compose(c, arena);
+        MainSceneDeveloper.Compose(c, scenery, ui);
         ComposeFader(c, cover);
         c.RunEditTimeUpdates();
     }

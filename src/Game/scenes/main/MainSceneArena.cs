@@ -17,12 +17,13 @@ public static class MainSceneArena
 
     public const string PoolsName = "Pools";
 
-    public static void Compose(SceneComposer c)
+    public static ArenaParts Compose(SceneComposer c)
     {
         var templates = c.CreateObject("ArenaTemplates").AddComponent<ArenaTemplates>();
         templates.Build(c.World);
-        ComposePools(c, templates);
-        ComposeInputSurface(c);
+        var pools = ComposePools(c, templates);
+        var swipes = ComposeInputSurface(c);
+        return new ArenaParts(templates, pools, swipes);
     }
 
     /// <summary>The generator and the manager share one object, so the generator reaches every instance the manager makes.</summary>
@@ -36,7 +37,7 @@ public static class MainSceneArena
         return generator;
     }
 
-    private static void ComposeInputSurface(SceneComposer c)
+    private static SwipeSystem ComposeInputSurface(SceneComposer c)
     {
         var surface = c.CreateObject<RectNode>("InputSurface");
         surface.AddComponent<Canvas>().SortOrder = InputSurfaceSortOrder;
@@ -48,9 +49,10 @@ public static class MainSceneArena
         // Invisible, but it catches the pointer everywhere nothing else does.
         surface.AddComponent<Image>().Color = Color.Clear;
         surface.AddComponent<InputSystem>().isMultitouchEnabled = MultitouchEnabled;
-        surface.AddComponent<SwipeSystem>();
+        var swipes = surface.AddComponent<SwipeSystem>();
 
         // The champion's one way in, for the swipes made here and for every other device.
         surface.AddComponent<SteeringInput>();
+        return swipes;
     }
 }

@@ -38,11 +38,11 @@ public static partial class MainSceneDeveloper
     /// <summary>The first look's sky is up before any level loads, so the tester finds a sky to switch.</summary>
     public const LevelLook StartingLook = LevelLook.Meadow;
 
-    public static void Compose(SceneComposer c)
+    public static void Compose(SceneComposer c, LookParts looks, UiParts ui)
     {
         var world = c.World;
         var volume = c.CreateObject(PostProcessingName).AddComponent<PostProcessVolume>();
-        var light = c.Scene.FindRoot(MainScene.DirectionalLightName)?.GetComponent<Light>();
+        var light = looks.Sun;
         world.RenderSettings.Skybox ??= LevelLooks.Create(StartingLook).skyboxMaterial;
         ComposeOptimizer(c, light, volume);
 
@@ -58,21 +58,15 @@ public static partial class MainSceneDeveloper
         panel.developerTools.Add(qa);
         panel.developerTools.Add(tester);
         panel.developerTools.Add(console);
-        ComposeEnabler(c);
+        ComposeEnabler(c, ui.Settings);
     }
 
     /// <summary>
     /// The spot to hold sits in the settings card's top-left corner, clear of its buttons, and shows nothing:
     /// only someone who knows where it is finds it.
     /// </summary>
-    private static void ComposeEnabler(SceneComposer c)
+    private static void ComposeEnabler(SceneComposer c, BaseSettingsUI settings)
     {
-        var settings = FindInScene<BaseSettingsUI>(c.Scene);
-        if (settings == null)
-        {
-            return;
-        }
-
         var card = settings is SettingsPanelUI panel ? panel.settingsHolder.Node : settings.Node;
         var spot = MainSceneUi.Rect(c.World, "DeveloperPanelSpot", card, MainSceneUi.TopLeft, Vector2.Zero, HoldSpotSize);
         spot.Owner.AddComponent<Image>().Color = Color.Clear;
@@ -117,18 +111,5 @@ public static partial class MainSceneDeveloper
         canvas.FitInside = MainScene.CanvasFitsInside;
         canvas.Enabled = false;
         return (RectNode)obj.Node;
-    }
-
-    private static T? FindInScene<T>(Scene scene) where T : class
-    {
-        for (var i = 0; i < scene.RootCount; i++)
-        {
-            if (scene.GetRoot(i).GetComponentInChildren<T>(includeInactive: true) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 }

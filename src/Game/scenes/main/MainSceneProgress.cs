@@ -42,9 +42,9 @@ public static class MainSceneProgress
     public static readonly Sprite TrackSprite = Sprite.Rounded("Track", TrackHeight * 0.5f);
 
     /// <summary>Fills the HUD's reserved band with the row.</summary>
-    public static LevelsProgressUI Compose(World world, RectNode hud)
+    public static LevelsProgressUI Compose(World world, UiFrame ui, HudPlaces places)
     {
-        var band = (RectNode)hud.Find(MainSceneUi.ProgressBandName)!;
+        var band = places.ProgressBand;
         // Laid out at its own size; a band narrower than that (a wide window's column) gets it scaled down whole.
         var width = MarkerSlotSize.X * (LevelsPerBlock - 1) + LastMarkerSlotSize.X;
         var size = new Vector2(width + PillPadding, MainSceneUi.ProgressBandSize.Y);
@@ -56,7 +56,7 @@ public static class MainSceneProgress
         var slot = width / LevelsPerBlock;
         MainSceneUi.Picture(world, "LevelsProgressTrack", row, TrackSprite, TrackColor, MainSceneUi.Centre, Vector2.Zero, new Vector2(width - slot, TrackHeight));
 
-        hud.Owner.AddComponent<LevelStartOnFirstTouch>();
+        ui.Hud.Owner.AddComponent<LevelStartOnFirstTouch>();
         var progress = row.Owner.AddComponent<LevelsProgressUI>();
         progress.levelsCount = LevelsPerBlock;
         progress.commonLevelTemplate = Marker(world, "LevelMarker", MarkerSlotSize, MarkerIconSize, LevelCurrentSprite, LevelNextSprite, LevelDoneSprite);

@@ -55,12 +55,11 @@ public static class MainSceneSettings
     public static readonly Sprite VibrationOffSprite = Sprite.Icon("VibrationOff", "vibration-off");
 
     /// <summary>The gear goes into the HUD's reserved corner; the card and its backdrop onto their own canvas.</summary>
-    public static SettingsPanelUI Compose(World world, Node holder, RectNode hud)
+    public static SettingsPanelUI Compose(World world, UiFrame ui, HudPlaces places)
     {
-        var corner = hud.Find(MainSceneUi.SettingsCornerName)!;
-        var gear = MainSceneUi.RoundButton(world, corner, "SettingsButton", GearSprite, MainSceneUi.InkColor);
+        var gear = MainSceneUi.RoundButton(world, places.SettingsCorner, "SettingsButton", GearSprite, MainSceneUi.InkColor);
 
-        var root = MainSceneUi.CreateCanvas(world, "SettingsCanvas", holder, SettingsSortOrder);
+        var root = MainSceneUi.CreateCanvas(world, "SettingsCanvas", ui.Holder.Node, SettingsSortOrder);
 
         var background = MainSceneUi.Fill(world, "SettingsBackground", root).Owner.AddComponent<Image>();
         background.Color = MainSceneUi.BackdropColor.WithAlpha(0f);
@@ -68,7 +67,7 @@ public static class MainSceneSettings
         // The card stands on a stage that the HUD's layout scales like the end screens' cards in a wide window;
         // the card itself is free to grow as it opens.
         var stage = MainSceneUi.Rect(world, "SettingsStage", root, MainSceneUi.Centre, Vector2.Zero, CardSize);
-        MainSceneUi.AddSlot(holder.Owner.GetComponent<HudLayout>()!, stage, MainSceneUi.Centre, Vector2.Zero, MainSceneUi.Centre, Vector2.Zero);
+        MainSceneUi.AddSlot(ui.Layout, stage, MainSceneUi.Centre, Vector2.Zero, MainSceneUi.Centre, Vector2.Zero);
         var panel = MainSceneUi.Rect(world, "SettingsPanel", stage, MainSceneUi.Centre, Vector2.Zero, CardSize);
         var group = panel.Owner.AddComponent<CanvasGroup>();
         MainSceneUi.Raised(world, "SettingsCard", panel, MainSceneUi.CardSprite, MainSceneUi.CardColor, MainSceneUi.Centre, Vector2.Zero, CardSize);
@@ -100,9 +99,8 @@ public static class MainSceneSettings
     /// The other presentation: the two switches, round buttons on a pill, fade in under the gear in the HUD's
     /// corner. Their backdrop only shows them off and lets presses through, since it stays on while invisible.
     /// </summary>
-    public static SettingsUI ComposeToggles(World world, RectNode hud)
+    public static SettingsUI ComposeToggles(World world, RectNode corner)
     {
-        var corner = hud.Find(MainSceneUi.SettingsCornerName)!;
         var gear = MainSceneUi.RoundButton(world, corner, "SettingsButton", GearSprite, MainSceneUi.InkColor);
 
         var size = MainSceneUi.RoundButtonSize;

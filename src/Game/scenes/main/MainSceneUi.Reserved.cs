@@ -21,7 +21,7 @@ public static partial class MainSceneUi
     /// <summary>The band's top in the tall layout: under the second row.</summary>
     public const float ProgressBandTop = SecondRowTop + PillHeight + HudGap;
 
-    private static void ComposeReservedPlaces(World world, RectNode hud, HudLayout layout)
+    private static HudPlaces ComposeReservedPlaces(World world, RectNode hud, HudLayout layout)
     {
         var corner = Rect(world, SettingsCornerName, hud, TopRight, Vector2.Zero, new Vector2(RoundButtonSize, RoundButtonSize));
         AddSlot(layout, corner, TopRight, new Vector2(-HudMargin, -HudMargin), TopRight, new Vector2(-HudMargin, -HudMargin));
@@ -31,5 +31,6 @@ public static partial class MainSceneUi
         var slot = layout.slots[^1];
         slot.portraitSize = ProgressBandSize;
         slot.landscapeSize = ProgressBandColumnSize;
+        return new HudPlaces(corner, band);
     }
 }

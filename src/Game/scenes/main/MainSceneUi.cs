@@ -18,10 +18,10 @@ public static partial class MainSceneUi
     /// <summary>Above the end screens, so the reward's coin lands on a counter that is not dimmed.</summary>
     public const int CoinsSortOrder = 25;
 
-    public static void Compose(SceneComposer c)
+    public static UiParts Compose(SceneComposer c, ArenaParts arena)
     {
         // The flying icons get pools of their own in the main scene's pool list.
-        var pools = c.Scene.FindRoot(MainSceneArena.PoolsName)!.GetComponent<PoolGenerator>()!;
+        var pools = arena.Pools;
         var world = c.World;
         var holder = c.CreateObject("UI");
         var hud = CreateCanvas(world, "HudCanvas", holder.Node, HudSortOrder);
@@ -32,6 +32,7 @@ public static partial class MainSceneUi
         var layout = holder.AddComponent<HudLayout>();
         layout.reference = hud;
         layout.landscapeScale = LandscapeHudScale;
+        var frame = new UiFrame(holder, hud, coins, finger, screens, layout);
 
         var menu = holder.AddComponent<MenuUI>();
         menu.uiHolder = holder;
@@ -39,9 +40,9 @@ public static partial class MainSceneUi
         menu.coinsUI = ComposeCoinsUI(world, coins, layout, pools.pools);
         ComposeCounters(world, hud, layout, pools.pools);
         ComposeFinger(world, finger, layout);
-        ComposeReservedPlaces(world, hud, layout);
-        MainSceneProgress.Compose(world, hud);
-        MainSceneSettings.Compose(world, holder.Node, hud);
+        var places = ComposeReservedPlaces(world, hud, layout);
+        MainSceneProgress.Compose(world, frame, places);
+        var settings = MainSceneSettings.Compose(world, frame, places);
         MainSceneTutorial.Compose(world, holder.Node);
 
         // The desktop has no advertisements, so the screens that offer one stay one line away.
@@ -49,6 +50,7 @@ public static partial class MainSceneUi
         menu.loseUI = FitToWindow(layout, ComposeLoseScreen(world, screens));
         layout.Validate();
         pools.Validate();
+        return new UiParts(frame, menu, settings);
     }
 
     /// <summary>A canvas of the game's UI, fitted inside the window like all the others; returns its root.</summary>

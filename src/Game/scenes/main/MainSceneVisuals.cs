@@ -25,7 +25,7 @@ public static class MainSceneVisuals
     /// <summary>The first level's look, until the first level is loaded.</summary>
     public const LevelLook OpeningLook = LevelLook.Meadow;
 
-    public static VisualSettingChanger Compose(SceneComposer c, Light sun, IReadOnlyList<LevelLook> looks)
+    public static LookParts Compose(SceneComposer c, Light sun, IReadOnlyList<LevelLook> looks)
     {
         c.World.RenderSettings.FogMode = SceneFogMode;
 
@@ -57,6 +57,6 @@ public static class MainSceneVisuals
             changer.levelsVisualSettings.Add(settings);
         }
 
-        return changer;
+        return new LookParts(sun, surface, changer);
     }
 }
