@@ -18,6 +18,8 @@ public static class ArenaColors
 
     public static readonly Color BombBody = new(0.1f, 0.1f, 0.14f, 1f);
     public static readonly Color BombCap = new(0.55f, 0.58f, 0.64f, 1f);
+    /// <summary>Red, not the flames' orange: it marks where a blast will start, on pale floors and dark ones.</summary>
+    public static readonly Color BombRing = new(0.9f, 0.08f, 0.12f, 1f);
     public static readonly Color Fuse = new(0.55f, 0.38f, 0.2f, 1f);
     public static readonly Color Spark = new(1f, 0.9f, 0.35f, 1f);
     public static readonly Color SparkFade = new(1f, 0.4f, 0.1f, 0f);
