@@ -21,4 +21,7 @@ public static class ArenaGrid
 
     /// <summary>X and Z snapped, Y as it was.</summary>
     public static Vector3 SnapXZ(Vector3 position) => new(Snap(position.X), position.Y, Snap(position.Z));
+
+    /// <summary>Whether two positions snap to the same cell, whatever their heights.</summary>
+    public static bool SameCell(Vector3 a, Vector3 b) => Snap(a.X) == Snap(b.X) && Snap(a.Z) == Snap(b.Z);
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Bombslide.Engine;
 using Bombslide.Engine.Routines;
+using Bombslide.Engine.Scenes;
 
 /// <summary>
 /// A computer champion. On a fixed beat it probes the four directions and slides the first way that is open,
@@ -31,8 +32,18 @@ public sealed class BotAI : Champion
         _botMovingRoutine = StartRoutine(MovingRoutine());
     }
 
+    /// <summary>
+    /// Decides on its beat for as long as it lives. The first decision waits for the cover to let the player's
+    /// touches through, so no bot moves while the player cannot; the beat counts from there.
+    /// </summary>
     public IEnumerator MovingRoutine()
     {
+        var cover = World.FindFirstOfType<Ostrel.SceneFaders.SceneFaderContoller>();
+        while (cover.Exists() && cover!.BlocksTouches)
+        {
+            yield return Wait.NextFrame;
+        }
+
         while (true)
         {
             if (!_moveScript.IsMoving)

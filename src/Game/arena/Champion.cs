@@ -219,7 +219,7 @@ public class Champion : Behaviour, IKillable, ITriggerListener
         var obj = other.Owner;
         if (obj.CompareTag(ObjectTags.Player))
         {
-            _moveScript.StopPlayer();
+            _moveScript.StopPlayer(obj.Node.Position);
         }
 
         if (obj.CompareTag(ObjectTags.Bonus))

@@ -26,6 +26,9 @@ public sealed class SceneFaderContoller : Behaviour
     /// <summary>The cover in use.</summary>
     public ISceneFaderAnimation? Fader => fader;
 
+    /// <summary>Touches are held back: the cover is coming, there, or not yet fully gone.</summary>
+    public bool BlocksTouches => canvasGroup.Exists() && canvasGroup!.BlocksRaycasts;
+
     protected override void OnCreated()
     {
         canvasGroup = Owner.GetComponent<CanvasGroup>();

@@ -48,7 +48,7 @@ public static class LevelLooks
         Shadow = new Color(0.45f, 0.55f, 0.72f, 1f), Light = Hex(0xEAF4FF), LightIntensity = 1f,
         Fog = true, FogColor = Hex(0xDDEBF5), FogStart = DistantFogStart, FogEnd = DistantFogEnd,
         Water = Hex(0x5FA3C9), WaterStripes = Hex(0x91C0DB),
-        Floor = Hex(0xF3F8FC), FloorLines = Hex(0xDCE7F0), Wall = Hex(0x7C93B3),
+        Floor = Hex(0xF3F8FC), FloorLines = Hex(0xDCE7F0), Wall = Hex(0x748BAC),
         Wood = Hex(0xC79A6B), WoodSeams = Hex(0x8E6540), Metal = Hex(0xA3B1C2), Rivets = Hex(0x6D7A8C),
     };
 
@@ -63,25 +63,25 @@ public static class LevelLooks
         Wood = Hex(0xDB9A55), WoodSeams = Hex(0x9E6A33), Metal = Hex(0x9AA0A8), Rivets = Hex(0x6A7078),
     };
 
-    /// <summary>Moonlight over dark water, the distance lost in a blue mist.</summary>
+    /// <summary>Moonlight over dark water, the distance lost in a blue mist; a dark ground between pale moonlit walls.</summary>
     public static readonly LevelLookDesign Night = new()
     {
         SkyTop = Hex(0x0B1030), SkyHorizon = Hex(0x2A3566), SkyBottom = Hex(0x141A3A),
-        Shadow = new Color(0.12f, 0.14f, 0.3f, 1f), Light = Hex(0xA8B8FF), LightIntensity = 0.7f,
-        Fog = true, FogColor = Hex(0x1E2850), FogStart = 20f, FogEnd = 70f,
+        Shadow = new Color(0.12f, 0.14f, 0.3f, 1f), Light = Hex(0xC4CEFF), LightIntensity = 0.95f,
+        Fog = true, FogColor = Hex(0x1E2850), FogStart = DistantFogStart, FogEnd = 100f,
         Water = Hex(0x17285A), WaterStripes = Hex(0x2D4580),
-        Floor = Hex(0x8E9AB8), FloorLines = Hex(0x76829F), Wall = Hex(0x343E63),
+        Floor = Hex(0x1A2140), FloorLines = Hex(0x283157), Wall = Hex(0x6A7AA6),
         Wood = Hex(0xA57A55), WoodSeams = Hex(0x6B4A30), Metal = Hex(0x7D88A6), Rivets = Hex(0x4A5470),
     };
 
-    /// <summary>A basalt island in glowing lava under a smoky red sky.</summary>
+    /// <summary>A dark basalt island walled with ash-grey stone, in glowing lava under a smoky red sky.</summary>
     public static readonly LevelLookDesign Lava = new()
     {
         SkyTop = Hex(0x2A0E0C), SkyHorizon = Hex(0xC4502A), SkyBottom = Hex(0x5A1A10),
         Shadow = new Color(0.3f, 0.12f, 0.12f, 1f), Light = Hex(0xFFC49A), LightIntensity = 1f,
         Fog = true, FogColor = Hex(0x6A2A1C), FogStart = 30f, FogEnd = 110f,
         Water = Hex(0xF25A12), WaterStripes = Hex(0xFFB22E), WaterGlow = new Color(0.75f, 0.22f, 0.02f, 1f),
-        Floor = Hex(0x5C5452), FloorLines = Hex(0x48413F), Wall = Hex(0x2E2A2E),
+        Floor = Hex(0x221D1D), FloorLines = Hex(0x312A29), Wall = Hex(0x7A6E6A),
         Wood = Hex(0xB06A3A), WoodSeams = Hex(0x6E3A1C), Metal = Hex(0x7A7C86), Rivets = Hex(0x4A4C56),
     };
 

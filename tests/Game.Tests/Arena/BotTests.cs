@@ -125,4 +125,29 @@ public class BotTests
         Assert.Equal(1, arena.Player._bombTottalCount);
         Assert.Equal(1, arena.Player._bangRange);
     }
+    // What each frame ends with, from the level's first frame on: whether the cover still holds presses back, and
+    // where the bot stands.
+    [Fact]
+    public void NoBotMovesWhileTheCoverHoldsThePlayersPressesBackAndTheFirstDecidesAsSoonAsTheyGetThrough()
+    {
+        using var arena = new ArenaHost(Open, waitForCover: false);
+        var cover = arena.World.FindFirstOfType<Ostrel.SceneFaders.SceneFaderContoller>()!;
+        var bot = arena.Bot;
+        var start = bot.Node.Position;
+        var journal = new List<(bool Blocked, Vector3 Bot, Vector3 Chosen)>();
+        for (var i = 0; i < 180; i++)
+        {
+            arena.Step();
+            journal.Add((cover.BlocksTouches, bot.Node.Position, bot.LastMovement));
+        }
+
+        var lifted = journal.FindIndex(e => !e.Blocked);
+        Assert.True(lifted > 10, "the cover held presses back for a while after the bots' first frame");
+        Assert.True(journal.TrueForAll(e => !e.Blocked || (e.Bot == start && e.Chosen == Vector3.Zero)));
+
+        // Presses reach the game from the frame after the lift on; the bot's beat starts in that frame too, and its
+        // slide shows from the next.
+        Assert.Equal(lifted + 1, journal.FindIndex(e => e.Chosen == ArenaGrid.Forward));
+        Assert.Equal(lifted + 2, journal.FindIndex(e => e.Bot != start));
+    }
 }

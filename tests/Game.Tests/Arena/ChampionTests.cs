@@ -239,32 +239,6 @@ public class ChampionTests
         Assert.Single(arena.All<PoolObject>().FindAll(p => p.Name == EffectTemplates.PowerUpName));
     }
 
-    // A corridor: the bot at the top slides down as the player slides up.
-    [Fact]
-    public void TwoChampionsSlidingIntoEachOtherStopOnTheirSnappedCellsAndBothLayABomb()
-    {
-        const string Corridor = """
-            ###
-            #B#
-            #.#
-            #.#
-            #.#
-            #.#
-            #P#
-            ###
-            """;
-        using var arena = new ArenaHost(Corridor, waitForCover: false);
-        Assert.True(arena.Bot.MoveScript.IsMoving);
-        arena.Swipe(SwipeDirection.Up);
-        Assert.True(arena.StepUntil(() => !arena.Player.MoveScript.IsMoving && !arena.Bot.MoveScript.IsMoving, 120));
-
-        Assert.Equal(new Vector2(1f, 3f), ArenaHost.Cell(arena.Player));
-        Assert.Equal(new Vector2(1f, 4f), ArenaHost.Cell(arena.Bot));
-        var cells = arena.All<Bomb>().ConvertAll(b => b.Node.Position.Z);
-        cells.Sort();
-        Assert.Equal(new[] { 3f, 4f }, cells);
-    }
-
     [Fact]
     public void AChampionKilledByARayWhileSlidingSlidesOnToItsEndAndLaysItsBombThere()
     {

@@ -99,4 +99,43 @@ public class LevelLooksTests
         Assert.Equal(designs.Count, designs.Select(d => (d.Floor, d.Wall)).Distinct().Count());
         Assert.Contains(designs, d => !d.Fog);
     }
+
+    // Contrast as the web's accessibility guidelines measure it, on the colours as authored: lighting shifts what is
+    // drawn, but a look whose own colours are apart keeps them apart under its light.
+    private static double Luminance(Color c)
+    {
+        static double Linear(float v) => v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+    }
+
+    private static double Contrast(Color a, Color b)
+    {
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    public const double LeastContrast = 3.0;
+
+    [Fact]
+    public void InEveryLookThePlayerEveryBotAndTheWallsStandOutThreeToOneFromTheFloor()
+    {
+        var champions = new List<(string Name, Color Colour)> { ("player", ArenaColors.Player) };
+        champions.AddRange(ArenaColors.Bots.Select((c, i) => ("bot " + (i + 1), c)));
+        var faults = new List<string>();
+        foreach (var look in Enum.GetValues<LevelLook>())
+        {
+            var design = LevelLooks.DesignOf(look);
+            foreach (var (name, colour) in champions.Append(("walls", design.Wall)))
+            {
+                var ratio = Contrast(colour, design.Floor);
+                if (ratio < LeastContrast)
+                {
+                    faults.Add($"{look}: {name} on the floor {ratio:0.00}:1");
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+        Assert.Equal(21.0, Contrast(Color.White, Color.Black), 3);
+    }
 }

@@ -71,4 +71,47 @@ public class LevelSceneTests
             Assert.True(p.Z > 0f && p.X >= 0f && p.X <= screen.Width && p.Y >= 0f && p.Y <= screen.Height, $"{child.Name} at {child.Node.Position} is off screen: {p}");
         }
     }
+
+    // An arena whose near edge steps down a corridor: the walls with nothing but walls or blanks between them and
+    // the camera and some of the arena behind them are a low kerb, the corridor's walls too; the side walls, whose
+    // columns hold nothing but walls, and the far wall stay whole.
+    [Fact]
+    public void TheWallsAlongTheNearEdgeAreALowKerbAndEveryOtherWallIsWhole()
+    {
+        const string Grid = """
+            #######
+            #B....#
+            #.....#
+            #P...##
+            ####.#
+               #.#
+               ###
+            """;
+        using var arena = new ArenaHost(Grid);
+        var low = new List<(float X, float Z)>();
+        var walls = 0;
+        var scene = arena.World.Scenes.GetSceneAt(1);
+        var root = scene.GetRoot(0).Node;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var wall = root.GetChild(i);
+            if (wall.Owner.Name != "Wall")
+            {
+                continue;
+            }
+
+            walls++;
+            var height = wall.GetChild(0).LocalScale.Y;
+            Assert.Contains(height, new[] { BlockBuilder.FrontWallHeight, BlockBuilder.WallSize });
+            Assert.Equal(1f, wall.Owner.GetComponent<Bombslide.Engine.Physics.BoxCollider>()!.Size.X);
+            if (height == BlockBuilder.FrontWallHeight)
+            {
+                low.Add((wall.Position.X, wall.Position.Z));
+            }
+        }
+
+        low.Sort();
+        Assert.Equal(new[] { (1f, 2f), (2f, 2f), (3f, 0f), (3f, 1f), (3f, 2f), (4f, 0f), (5f, 0f), (5f, 1f), (5f, 2f), (5f, 3f) }, low);
+        Assert.True(walls > 20);
+    }
 }

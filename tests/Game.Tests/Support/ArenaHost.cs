@@ -31,8 +31,17 @@ internal sealed class ArenaHost : IDisposable
             return;
         }
 
-        var cover = World.FindFirstOfType<Ostrel.SceneFaders.SceneFaderContoller>()!.GetComponent<Bombslide.Engine.UI.CanvasGroup>()!;
-        Assert.True(Host.StepUntil(() => !cover.BlocksRaycasts, LoadFrames), "the cover did not lift");
+        LiftCover();
+
+        // The bots take their first decision in the frame after the cover has let go.
+        Host.Step();
+    }
+
+    /// <summary>Steps until the cover lets presses through; the bots decide first in the frame after.</summary>
+    public void LiftCover()
+    {
+        var cover = World.FindFirstOfType<Ostrel.SceneFaders.SceneFaderContoller>()!;
+        Assert.True(Host.StepUntil(() => !cover.BlocksTouches, LoadFrames), "the cover did not lift");
     }
 
     public HeadlessHost Host { get; }
@@ -59,7 +68,8 @@ internal sealed class ArenaHost : IDisposable
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    public bool StepUntil(Func<bool> condition, int maxFrames = 1200) => Host.StepUntil(condition, maxFrames);
+    public bool StepUntil(Func<bool> condition, int maxFrames = 1200, float frame = HeadlessHost.DefaultStep) =>
+        Host.StepUntil(condition, maxFrames, frame);
 
     /// <summary>Every active component of a type in the loaded scenes.</summary>
     public List<T> All<T>() where T : class

@@ -3,11 +3,14 @@ using Bombslide.Engine;
 /// <summary>The colours of the things that are the same in every look: bombs, flames, bonuses and effects.</summary>
 public static class ArenaColors
 {
-    /// <summary>The player always wears the same colour, whatever the look.</summary>
-    public static readonly Color Player = new(0.16f, 0.55f, 0.98f, 1f);
+    /// <summary>
+    /// The player always wears the same colour, whatever the look. Every champion colour is of a middle lightness,
+    /// so it stands out three to one from the pale floors of the day looks and from the dark ones of night and lava.
+    /// </summary>
+    public static readonly Color Player = new(0.1f, 0.5f, 0.98f, 1f);
 
     public static readonly Color BotRed = new(0.95f, 0.26f, 0.28f, 1f);
-    public static readonly Color BotAmber = new(1f, 0.68f, 0.12f, 1f);
+    public static readonly Color BotAmber = new(0.86f, 0.35f, 0f, 1f);
     public static readonly Color BotViolet = new(0.66f, 0.35f, 0.94f, 1f);
 
     /// <summary>Each bot its own colour, in the order they stand in the grid.</summary>
@@ -15,6 +18,8 @@ public static class ArenaColors
 
     public static readonly Color BombBody = new(0.1f, 0.1f, 0.14f, 1f);
     public static readonly Color BombCap = new(0.55f, 0.58f, 0.64f, 1f);
+    /// <summary>Red, not the flames' orange: it marks where a blast will start, on pale floors and dark ones.</summary>
+    public static readonly Color BombRing = new(0.9f, 0.08f, 0.12f, 1f);
     public static readonly Color Fuse = new(0.55f, 0.38f, 0.2f, 1f);
     public static readonly Color Spark = new(1f, 0.9f, 0.35f, 1f);
     public static readonly Color SparkFade = new(1f, 0.4f, 0.1f, 0f);

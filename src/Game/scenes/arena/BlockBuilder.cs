@@ -16,8 +16,24 @@ public static class BlockBuilder
     /// <summary>A metal box's highlight sits just outside the box.</summary>
     public const float HighlightSize = 0.96f;
 
-    public static SceneObject Wall(World world, Node parent, Vector3 cell, Material material) =>
-        Block(world, parent, "Wall", cell, material, WallSize);
+    /// <summary>
+    /// The walls along the arena's near edge are a low kerb, so the champions, bombs and bonuses of the row behind
+    /// them show whole from the camera above and behind; a kerb still blocks slides and blasts like any wall.
+    /// </summary>
+    public const float FrontWallHeight = 0.22f;
+
+    public static SceneObject Wall(World world, Node parent, Vector3 cell, Material material, float height = WallSize)
+    {
+        var obj = Block(world, parent, "Wall", cell, material, WallSize);
+        if (height != WallSize)
+        {
+            var mesh = obj.Node.GetChild(0);
+            mesh.LocalPosition = new Vector3(0f, height / 2f, 0f);
+            mesh.LocalScale = new Vector3(WallSize, height, WallSize);
+        }
+
+        return obj;
+    }
 
     /// <summary>A wooden box that drops a bonus on a roll of at most <paramref name="dropChance"/>, chosen among <paramref name="bonuses"/>.</summary>
     public static WoodenBox WoodenBox(World world, Node parent, Vector3 cell, Material material, ArenaTemplates templates, int dropChance, List<Template<Bonus>> bonuses)

@@ -28,6 +28,17 @@ public static class BombTemplate
     /// <summary>The spark sits on the fuse's tip.</summary>
     public static readonly Vector3 SparkPosition = new(0.06f, 0.86f, 0f);
 
+    /// <summary>
+    /// A red disc on the floor, wider than a champion: a bomb under a champion still shows as a red ring around
+    /// its feet, which grows with the bomb's pulses.
+    /// </summary>
+    public const float RingSize = 0.96f;
+
+    public const float RingThickness = 0.02f;
+
+    /// <summary>Just above the floor, so the floor never shows through it.</summary>
+    public const float RingLift = 0.012f;
+
     public const float CountdownHeight = 1.25f;
     public const float CountdownSize = 0.8f;
 
@@ -43,6 +54,9 @@ public static class BombTemplate
         var visual = world.CreateObject("Visual", root.Node);
         var body = new Material("Bomb", ArenaColors.BombBody) { Glossiness = 0.95f };
         ArenaShapes.Shape(world, "Body", visual.Node, PrimitiveMesh.Sphere, body, new Vector3(0f, BodyHeight, 0f), new Vector3(BodySize));
+        var ring = ArenaShapes.Shape(world, "Ring", visual.Node, PrimitiveMesh.Cylinder, new Material("Bomb Ring", ArenaColors.BombRing) { Glossiness = 0.3f },
+            new Vector3(0f, RingLift, 0f), new Vector3(RingSize, RingThickness, RingSize));
+        ring.CastShadows = false;
         var shell = ArenaShapes.Shape(world, "Flash", visual.Node, PrimitiveMesh.Sphere, new Material("Bomb Flash", ArenaColors.Flash) { Glossiness = 0.4f },
             new Vector3(0f, BodyHeight, 0f), new Vector3(ShellSize));
         shell.CastShadows = false;

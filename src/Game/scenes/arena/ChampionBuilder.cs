@@ -37,6 +37,19 @@ public static class ChampionBuilder
     /// <summary>A flash gives off a little light of its own, so it shows in shade too.</summary>
     public static readonly Color BlinkGlow = new(0.25f, 0.25f, 0.25f, 1f);
 
+    /// <summary>
+    /// Bots wear two horns, leaning out from the top of the head: they are told from the player by their shape,
+    /// not by their colour alone.
+    /// </summary>
+    public static readonly Vector3 HornScale = new(0.15f, 0.42f, 0.15f);
+
+    public const float HornSpacing = 0.3f;
+    public const float HornHeight = 0.84f;
+    public const float HornLean = 50f;
+
+    /// <summary>The horns are near black: seen against the pale floors and against the bodies' colours on the dark ones.</summary>
+    public static readonly Color Horn = new(0.16f, 0.13f, 0.14f, 1f);
+
     /// <summary>The tuft on top is the body's colour, darker.</summary>
     public const float TuftDarkening = 0.35f;
 
@@ -75,6 +88,10 @@ public static class ChampionBuilder
         ComposeEyes(world, pose.Node);
         var tuft = new Material(name + " Tuft", Color.Lerp(color, Color.Black, TuftDarkening)) { Glossiness = 0.55f };
         ArenaShapes.Shape(world, "Tuft", pose.Node, PrimitiveMesh.Sphere, tuft, new Vector3(0f, BodyHeight + TuftScale.Y / 4f - PoseHeight, -TuftScale.Z / 4f), TuftScale);
+        if (typeof(BotAI).IsAssignableFrom(typeof(T)))
+        {
+            ComposeHorns(world, pose.Node);
+        }
 
         var animator = root.AddComponent<Animator>();
         var poseControl = root.AddComponent<ChampionPose>();
@@ -122,6 +139,16 @@ public static class ChampionBuilder
         champion._blinkMaterial = blink;
         champion._blinksCount = ArenaTuning.BlinksCount;
         return champion;
+    }
+
+    private static void ComposeHorns(World world, Node pose)
+    {
+        var horn = new Material("Horn", Horn) { Glossiness = 0.7f };
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var shape = ArenaShapes.Shape(world, "Horn", pose, PrimitiveMesh.Capsule, horn, new Vector3(side * HornSpacing, HornHeight - PoseHeight, 0f), HornScale);
+            shape.Node.LocalEulerAngles = new Vector3(0f, 0f, -side * HornLean);
+        }
     }
 
     private static void ComposeEyes(World world, Node pose)

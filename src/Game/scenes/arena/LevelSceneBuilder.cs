@@ -45,7 +45,8 @@ public static class LevelSceneBuilder
                 switch (level[row, col])
                 {
                     case LevelCell.Wall:
-                        LookReceiver.Wear(BlockBuilder.Wall(world, root.Node, at, objects), LevelLooks.WallRegion);
+                        var height = IsFrontWall(level, row, col) ? BlockBuilder.FrontWallHeight : BlockBuilder.WallSize;
+                        LookReceiver.Wear(BlockBuilder.Wall(world, root.Node, at, objects, height), LevelLooks.WallRegion);
                         break;
                     case LevelCell.WoodenBox:
                         LookReceiver.Wear(BlockBuilder.WoodenBox(world, root.Node, at, objects, templates, dropChance, bonuses).Owner, LevelLooks.WoodenBoxRegion);
@@ -70,6 +71,33 @@ public static class LevelSceneBuilder
 
         LevelCamera.Compose(world, root.Node, level, centre);
     }
+
+    /// <summary>
+    /// A wall with nothing but walls or blanks between it and the camera, in front of some of the arena: part of
+    /// its near edge. A column of walls alone (a side wall) stays whole.
+    /// </summary>
+    public static bool IsFrontWall(LevelData level, int row, int col)
+    {
+        for (var nearer = row + 1; nearer < level.Height; nearer++)
+        {
+            if (!IsSolidOrBlank(level[nearer, col]))
+            {
+                return false;
+            }
+        }
+
+        for (var farther = row - 1; farther >= 0; farther--)
+        {
+            if (!IsSolidOrBlank(level[farther, col]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsSolidOrBlank(LevelCell cell) => cell is LevelCell.Wall or LevelCell.Outside;
 
     private static SceneObject Shape(SceneComposer composer, SceneObject root, string name, PrimitiveMesh mesh, Material material)
     {
