@@ -129,8 +129,11 @@ public sealed partial class AutoPilot
             _brain = new PilotBrain(_grid, _random);
         }
 
-        // The novice's moves set off a moment after it looked, and its proofs of safety count that moment in.
-        _brain!.Reaction = PilotBrain.SwipeReaction + (Kind == PilotKind.Novice ? NoviceActDelay : 0f);
+        // The novice's moves set off a moment after it looked, and after a slide it may not look again for a
+        // while: its proofs of safety count both in.
+        var novice = Kind == PilotKind.Novice;
+        _brain!.Reaction = PilotBrain.SwipeReaction + (novice ? NoviceActDelay : 0f);
+        _brain.Replan = PilotBrain.SwipeReaction + (novice ? NoviceActDelay + NoviceLookInterval : 0f);
     }
 
     private void Steer()

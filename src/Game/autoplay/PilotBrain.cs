@@ -72,6 +72,12 @@ public sealed partial class PilotBrain
     /// <summary>Seconds between deciding and the slide setting off (the swipe takes a few frames).</summary>
     public float Reaction { get; set; } = SwipeReaction;
 
+    /// <summary>
+    /// Seconds, once a slide of the plan has ended, before the pilot can set off again: its reaction, plus as
+    /// long as it may take to look again when it looks seldom.
+    /// </summary>
+    public float Replan { get; set; } = SwipeReaction;
+
     /// <summary>Seconds between two rings of a blast.</summary>
     public float RingDelay { get; set; } = 0.1f;
 
@@ -320,7 +326,7 @@ public sealed partial class PilotBrain
 
         for (var t = 0; t < DepartureTries; t++)
         {
-            var leave = now + Reaction + t * DepartureStep;
+            var leave = now + Replan + t * DepartureStep;
             if (Burning(x, z, now, leave))
             {
                 return false;
