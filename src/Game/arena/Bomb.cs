@@ -150,6 +150,7 @@ public sealed class Bomb : PoolObject
         if (fire is FireExplosion flames)
         {
             flames.LaidBy = LaidBy;
+            flames.LitFrame = World.Clock.FrameCount;
         }
 
         fire.Destroy(FireLifetime);

@@ -255,7 +255,9 @@ public class Champion : Behaviour, IKillable, ITriggerListener
         if (obj.CompareTag(ObjectTags.Fire))
         {
             _moveScript.StopPlayerFromFire();
-            KillBy(obj.GetComponent<FireExplosion>()?.LaidBy, DeathWay.Fire);
+            // Fire that lands on a champion as it is lit is the blast reaching it; fire met later was run into.
+            var fire = obj.GetComponent<FireExplosion>();
+            KillBy(fire?.LaidBy, fire != null && fire.LitFrame == World.Clock.FrameCount ? DeathWay.Ray : DeathWay.Fire);
         }
     }
 }

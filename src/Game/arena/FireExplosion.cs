@@ -3,4 +3,7 @@ public sealed class FireExplosion : PoolObject
 {
     /// <summary>Who laid the bomb whose blast left this fire: a champion that runs into it dies by that bomb.</summary>
     public Champion? LaidBy { get; set; }
+
+    /// <summary>The frame the blast lit it: a champion it lands on in that frame was caught by the blast itself.</summary>
+    public int LitFrame { get; set; } = -1;
 }
