@@ -6,6 +6,7 @@ using Bombslide.Bench;
 //   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- window
 //   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- level   (only the real level in the window)
 //   dotnet run -c Release --project bench/Bombslide.Bench -- arena
+//   dotnet run -c Release --project bench/Bombslide.Bench -- levels [--seeds N] [--plot FILE.png] [--levels GLOB] [--folder DIR]
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var suite = args.Length > 0 ? args[0] : "engine";
 
@@ -42,8 +43,10 @@ switch (suite)
     case "arena":
         ArenaBench.Run(Report);
         break;
+    case "levels":
+        return LevelLab.Run(args, Report);
     default:
-        Console.Error.WriteLine($"unknown suite '{suite}': use engine, window, level or arena");
+        Console.Error.WriteLine($"unknown suite '{suite}': use engine, window, level, arena or levels");
         return 2;
 }
 

@@ -31,6 +31,18 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("expert", PilotKind.Expert)]
+    [InlineData("novice", PilotKind.Novice)]
+    [InlineData("idle", PilotKind.Idle)]
+    public void APilotIsChosenByNameUnderTheAutopilot(string name, PilotKind kind)
+    {
+        var o = LaunchOptions.Parse(["--autoplay", "--pilot", name], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(kind, o!.Pilot);
+    }
+
+    [Theory]
     [InlineData("--frames", "0", "--frames")]
     [InlineData("--frames", "ten", "--frames")]
     [InlineData("--frames", "-3", "--frames")]
@@ -41,6 +53,8 @@ public class LaunchOptionsTests
     [InlineData("--seed", "1.5", "--seed")]
     [InlineData("--colour", "red", "unknown option")]
     [InlineData("--autoplay", "--test-scene", "--autoplay")]
+    [InlineData("--pilot", "novice", "add --autoplay")]
+    [InlineData("--pilot", "Expert", "unknown pilot \"Expert\"")]
     [InlineData("--cover", "curtain", "unknown cover \"curtain\"")]
     [InlineData("--data-dir", "", "--data-dir")]
     [InlineData("--data-dir", "  ", "--data-dir")]

@@ -1,0 +1,63 @@
+/// <summary>
+/// What the trials of one level by one pilot add up to. Shares are fractions of the trials (0 to 1); seconds run
+/// from the level's load to its end (two seconds after the deciding death).
+/// </summary>
+public sealed record LevelFigures(int Trials, double WinRate, double MedianSeconds, double OwnKillShare, double SameEndShare, double TimeoutShare)
+{
+    /// <summary>Ends within this many seconds of each other count as the same end.</summary>
+    public const double SameEndStep = 0.1;
+
+    /// <param name="results">One per seed.</param>
+    public static LevelFigures Of(IReadOnlyList<TrialResult> results)
+    {
+        var n = results.Count;
+        var wins = new List<double>();
+        var ownKills = 0;
+        var timeouts = 0;
+        var ends = new Dictionary<long, int>();
+        foreach (var r in results)
+        {
+            if (r.TimedOutAtCap)
+            {
+                timeouts++;
+                continue;
+            }
+
+            var slot = (long)Math.Round(r.Seconds / SameEndStep);
+            ends[slot] = ends.GetValueOrDefault(slot) + 1;
+            if (r.PlayerWin)
+            {
+                wins.Add(r.Seconds);
+                ownKills += r.WonByBotsOwnBomb ? 1 : 0;
+            }
+        }
+
+        var mostAlike = 0;
+        foreach (var count in ends.Values)
+        {
+            mostAlike = Math.Max(mostAlike, count);
+        }
+
+        return new LevelFigures(
+            n,
+            Share(wins.Count, n),
+            Median(wins),
+            wins.Count == 0 ? double.NaN : ownKills / (double)wins.Count,
+            Share(mostAlike, n),
+            Share(timeouts, n));
+    }
+
+    private static double Share(int part, int whole) => whole == 0 ? double.NaN : part / (double)whole;
+
+    private static double Median(List<double> values)
+    {
+        if (values.Count == 0)
+        {
+            return double.NaN;
+        }
+
+        values.Sort();
+        var mid = values.Count / 2;
+        return values.Count % 2 == 1 ? values[mid] : (values[mid - 1] + values[mid]) / 2;
+    }
+}
