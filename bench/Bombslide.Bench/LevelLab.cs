@@ -82,6 +82,7 @@ public static class LevelLab
                 report(name + ".win_rate", figures[p].WinRate, "share");
                 report(name + ".median_seconds", figures[p].MedianSeconds, "s");
                 report(name + ".own_kill_share", figures[p].OwnKillShare, "share");
+                report(name + ".player_kill_share", figures[p].PlayerKillShare, "share");
                 report(name + ".same_end_share", figures[p].SameEndShare, "share");
                 report(name + ".timeout_share", figures[p].TimeoutShare, "share");
             }

@@ -18,7 +18,7 @@ public static class LevelLabTable
         text.Append(CultureInfo.InvariantCulture, $"{"#",3} {"level".PadRight(nameWidth)} {"knobs",-15}");
         foreach (var pilot in pilots)
         {
-            text.Append(CultureInfo.InvariantCulture, $" | {pilot.ToString().ToLowerInvariant(),-6} win%  med s own% same%");
+            text.Append(CultureInfo.InvariantCulture, $" | {pilot.ToString().ToLowerInvariant(),-6} win%  med s own% mine same%");
         }
 
         text.AppendLine();
@@ -27,13 +27,13 @@ public static class LevelLabTable
             text.Append(CultureInfo.InvariantCulture, $"{row.Number,3} {Path.GetFileNameWithoutExtension(row.Level.FileName).PadRight(nameWidth)} {row.Knobs,-15}");
             foreach (var f in row.Figures)
             {
-                text.Append(CultureInfo.InvariantCulture, $" | {"",-6} {Percent(f.WinRate),4} {Seconds(f.MedianSeconds),6} {Percent(f.OwnKillShare),4} {Percent(f.SameEndShare),5}");
+                text.Append(CultureInfo.InvariantCulture, $" | {"",-6} {Percent(f.WinRate),4} {Seconds(f.MedianSeconds),6} {Percent(f.OwnKillShare),4} {Percent(f.PlayerKillShare),4} {Percent(f.SameEndShare),5}");
             }
 
             text.AppendLine();
         }
 
-        text.AppendLine("knobs: bots, blast range, beat, bombs; win%: seeds won; med s: median seconds to a win; own%: wins by the bot's own bomb; same%: seeds ending at the most common 0.1 s");
+        text.AppendLine("knobs: bots, blast range, beat, bombs; win%: seeds won; med s: median seconds to a win; own%: wins by the bot's own bomb; mine: wins by the player's bomb; same%: seeds ending at the most common 0.1 s");
         return text.ToString();
     }
 

@@ -2,7 +2,7 @@
 /// What the trials of one level by one pilot add up to. Shares are fractions of the trials (0 to 1); seconds run
 /// from the level's load to its end (two seconds after the deciding death).
 /// </summary>
-public sealed record LevelFigures(int Trials, double WinRate, double MedianSeconds, double OwnKillShare, double SameEndShare, double TimeoutShare)
+public sealed record LevelFigures(int Trials, double WinRate, double MedianSeconds, double OwnKillShare, double PlayerKillShare, double SameEndShare, double TimeoutShare)
 {
     /// <summary>Ends within this many seconds of each other count as the same end.</summary>
     public const double SameEndStep = 0.1;
@@ -13,6 +13,7 @@ public sealed record LevelFigures(int Trials, double WinRate, double MedianSecon
         var n = results.Count;
         var wins = new List<double>();
         var ownKills = 0;
+        var playerKills = 0;
         var timeouts = 0;
         var ends = new Dictionary<long, int>();
         foreach (var r in results)
@@ -29,6 +30,7 @@ public sealed record LevelFigures(int Trials, double WinRate, double MedianSecon
             {
                 wins.Add(r.Seconds);
                 ownKills += r.WonByBotsOwnBomb ? 1 : 0;
+                playerKills += r.WonByPlayersBomb ? 1 : 0;
             }
         }
 
@@ -42,12 +44,15 @@ public sealed record LevelFigures(int Trials, double WinRate, double MedianSecon
             n,
             Share(wins.Count, n),
             Median(wins),
-            wins.Count == 0 ? double.NaN : ownKills / (double)wins.Count,
+            ShareOfWins(ownKills, wins.Count),
+            ShareOfWins(playerKills, wins.Count),
             Share(mostAlike, n),
             Share(timeouts, n));
     }
 
     private static double Share(int part, int whole) => whole == 0 ? double.NaN : part / (double)whole;
+
+    private static double ShareOfWins(int part, int wins) => wins == 0 ? double.NaN : part / (double)wins;
 
     private static double Median(List<double> values)
     {

@@ -11,4 +11,7 @@ public sealed record TrialResult(bool Decided, bool PlayerWin, double Seconds, s
 
     /// <summary>A win in which the bot blew itself up (its own ray or its own fire).</summary>
     public bool WonByBotsOwnBomb => Decided && PlayerWin && Cause.StartsWith("bot_by_own_", StringComparison.Ordinal);
+
+    /// <summary>A win the player made: the bot was caught by the player's bomb (its ray or its fire).</summary>
+    public bool WonByPlayersBomb => Decided && PlayerWin && Cause.StartsWith("bot_by_player_", StringComparison.Ordinal);
 }

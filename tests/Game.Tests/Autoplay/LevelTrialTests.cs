@@ -64,7 +64,7 @@ public class LevelTrialTests
         Assert.Equal(0, f.WinRate);
         Assert.Equal(1, f.TimeoutShare);
         Assert.Equal(0, f.SameEndShare);
-        Assert.True(double.IsNaN(f.MedianSeconds) && double.IsNaN(f.OwnKillShare), "no win, so no time to a win and no share of wins");
+        Assert.True(double.IsNaN(f.MedianSeconds) && double.IsNaN(f.OwnKillShare) && double.IsNaN(f.PlayerKillShare), "no win, so no time to a win and no share of wins");
     }
 
     [Fact]
@@ -79,6 +79,6 @@ public class LevelTrialTests
             TrialResult.TimedOut(Cap),
         };
 
-        Assert.Equal(new LevelFigures(5, 0.6, 10.02, 2 / 3.0, 0.4, 0.2), LevelFigures.Of(results));
+        Assert.Equal(new LevelFigures(5, 0.6, 10.02, 2 / 3.0, 1 / 3.0, 0.4, 0.2), LevelFigures.Of(results));
     }
 }
