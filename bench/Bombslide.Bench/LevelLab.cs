@@ -85,6 +85,7 @@ public static class LevelLab
                 report(name + ".player_kill_share", figures[p].PlayerKillShare, "share");
                 report(name + ".same_end_share", figures[p].SameEndShare, "share");
                 report(name + ".timeout_share", figures[p].TimeoutShare, "share");
+                report(name + ".longest_seconds", figures[p].LongestSeconds, "s");
             }
 
             rows.Add(new LevelLabRow(chosen[c] + 1, level, figures));

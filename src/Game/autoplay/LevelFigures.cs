@@ -1,8 +1,9 @@
 /// <summary>
 /// What the trials of one level by one pilot add up to. Shares are fractions of the trials (0 to 1); seconds run
-/// from the level's load to its end (two seconds after the deciding death).
+/// from the level's load to its end (two seconds after the deciding death); the longest trial counts a timeout as
+/// the cap, so a level that a pilot can drag past any sensible length shows.
 /// </summary>
-public sealed record LevelFigures(int Trials, double WinRate, double MedianSeconds, double OwnKillShare, double PlayerKillShare, double SameEndShare, double TimeoutShare)
+public sealed record LevelFigures(int Trials, double WinRate, double MedianSeconds, double OwnKillShare, double PlayerKillShare, double SameEndShare, double TimeoutShare, double LongestSeconds)
 {
     /// <summary>Ends within this many seconds of each other count as the same end.</summary>
     public const double SameEndStep = 0.1;
@@ -16,8 +17,10 @@ public sealed record LevelFigures(int Trials, double WinRate, double MedianSecon
         var playerKills = 0;
         var timeouts = 0;
         var ends = new Dictionary<long, int>();
+        var longest = 0.0;
         foreach (var r in results)
         {
+            longest = Math.Max(longest, r.Seconds);
             if (r.TimedOutAtCap)
             {
                 timeouts++;
@@ -47,7 +50,8 @@ public sealed record LevelFigures(int Trials, double WinRate, double MedianSecon
             ShareOfWins(ownKills, wins.Count),
             ShareOfWins(playerKills, wins.Count),
             Share(mostAlike, n),
-            Share(timeouts, n));
+            Share(timeouts, n),
+            longest);
     }
 
     private static double Share(int part, int whole) => whole == 0 ? double.NaN : part / (double)whole;

@@ -48,7 +48,7 @@ public class LevelTrialTests
         var f = Figures(1, PilotKind.Idle, results);
 
         Assert.All(results, r => Assert.Equal("bot_by_own_ray", r.Cause));
-        Assert.Equal(new LevelFigures(Seeds.Length, 1, results[0].Seconds, 1, 0, 1, 0), f);
+        Assert.Equal(new LevelFigures(Seeds.Length, 1, results[0].Seconds, 1, 0, 1, 0, results[0].Seconds), f);
 
         // The bomb goes off three seconds after it is laid; the level ends two seconds after the death.
         Assert.InRange(results[0].Seconds, 3 + 2, 3 + 2 + 1.5 + 0.5);
@@ -79,6 +79,6 @@ public class LevelTrialTests
             TrialResult.TimedOut(Cap),
         };
 
-        Assert.Equal(new LevelFigures(5, 0.6, 10.02, 2 / 3.0, 1 / 3.0, 0.4, 0.2), LevelFigures.Of(results));
+        Assert.Equal(new LevelFigures(5, 0.6, 10.02, 2 / 3.0, 1 / 3.0, 0.4, 0.2, Cap), LevelFigures.Of(results));
     }
 }
