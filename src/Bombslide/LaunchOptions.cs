@@ -67,7 +67,7 @@ public sealed class LaunchOptions
     /// <summary>The data folder to use: the one given, or the user's local application data folder.</summary>
     public string ResolveDataDir() => DataDir != null ? Path.GetFullPath(DataDir) : DefaultDataDir();
 
-    /// <summary>Bombslide below the user's local application data folder (XDG_DATA_HOME on Linux, LOCALAPPDATA on Windows).</summary>
+    /// <summary>Bombslide below the user's local application data folder (XDG_DATA_HOME or ~/.local/share on Linux, %LOCALAPPDATA% on Windows, ~/Library/Application Support on macOS).</summary>
     public static string DefaultDataDir()
     {
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);

@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
     public const string Title = "Bombslide";
     // The headless loop's step, so a --fixed-step window run matches a headless one frame for frame.
     private const float FixedDelta = HeadlessHost.DefaultStep;
+    private const int HiddenFrameRate = 10;
 
     private readonly World _world;
     private readonly DesktopHostOptions _options;
@@ -40,8 +41,12 @@ public sealed class DesktopHost : IDisposable
     public void Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: with software GL it costs more than the whole scene does.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // No multisampling: with software GL it costs more than the whole scene does. Hidden until it has its
+        // final size: a window manager that clips a shown window (to the screen's height, say) before the window
+        // library has read its first size leaves that library scaling every frame into the clipped share for good.
+        // Always running: the window library would otherwise wait for a window event while minimised, and a stop
+        // asked for then (a signal) would wait with it.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;
         if (!_options.Unthrottled)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -51,12 +56,16 @@ public sealed class DesktopHost : IDisposable
         WatchDisplay();
         OpenWindowFrom(_world.App.DataFolder);
         _open = true;
-        _x11?.FollowOwnWindow();
-        _window = new WindowState(_world, _x11);
         if (_options.FitToScreen)
         {
             WindowPlacement.FitToMonitor(_world, _x11);
         }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The size the window manager settled on arrives as a window event: read it before the content composes.
+        Raylib.PollInputEvents();
+        _x11?.FollowOwnWindow();
+        _window = new WindowState(_world, _x11);
 
         // Esc belongs to the game, not to a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -213,6 +222,12 @@ public sealed class DesktopHost : IDisposable
         if (target < 0)
         {
             target = 60;
+        }
+
+        // Nobody sees a minimised window's frames, but the loop must still notice a stop in good time.
+        if (_window!.IsHidden && !_options.Unthrottled)
+        {
+            target = HiddenFrameRate;
         }
 
         if (target != _appliedTargetFps)

@@ -63,6 +63,23 @@ internal static class WindowRun
         return MissingForExecutable(linuxOnly: false);
     }
 
+    /// <summary>Why tests under a real window manager cannot run here (they start Xvfb and openbox themselves, and capture the window with ImageMagick's import), or null.</summary>
+    public static string? MissingForWindowManager()
+    {
+        foreach (var (tool, package) in new[] { ("Xvfb", "xvfb"), ("openbox", "openbox"), ("import", "imagemagick") })
+        {
+            if (!OnPath(tool))
+            {
+                return $"{tool} is not installed (apt-get install {package})";
+            }
+        }
+
+        return MissingForWindow(needsXdotool: true);
+    }
+
+    /// <summary>A display number no other run of this process takes and no X server holds.</summary>
+    public static int OwnServerNumber() => NextServerNumber();
+
     public static (int ExitCode, string Output) Run(string fileName, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo(fileName)

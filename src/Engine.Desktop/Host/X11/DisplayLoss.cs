@@ -20,6 +20,11 @@ internal static unsafe class DisplayLoss
     /// </summary>
     public static bool Install(Func<int> onLost)
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
         _onLost = onLost;
         try
         {
