@@ -105,7 +105,7 @@ public static class WindowBench
         {
             var rect = world.CreateRect("Image", root, new Vector2(150f, 90f), new Vector2(-450f + i % 7 * 150f, 850f - i / 7 * 110f));
             var image = rect.Owner.AddComponent<Image>();
-            image.Sprite = i % 5 == 0 ? Sprite.Icon("Coin", "coin") : rounded;
+            image.Sprite = i % 5 == 0 ? GameIcons.Sprite("Coin", "coin") : rounded;
             image.Color = new Color(0.2f, 0.5f, 0.9f, 0.8f);
         }
 

@@ -7,7 +7,7 @@ namespace Bombslide.Engine.Desktop.TestScene;
 
 /// <summary>
 /// The window's own test scene (--test-scene): lit cubes and spheres on a floor under fog, with
-/// shadows, particles and a 3D text; over it a label, icons, fills, a slider, an input field and a
+/// shadows, particles and a 3D text; over it a label, one vector shape of each kind, fills, a slider, an input field and a
 /// button that changes colour when clicked (and says so in the log).
 /// </summary>
 public sealed class TestSceneContent : IGameContent
@@ -49,13 +49,13 @@ public sealed class TestSceneContent : IGameContent
         label.Bold = true;
         label.Color = new Color(0.14f, 0.16f, 0.3f, 1f);
 
-        string[] icons = { "coin", "bomb", "fire", "star", "heart", "gear", "restart", "sound-on", "lock", "skull" };
-        for (var i = 0; i < icons.Length; i++)
+        var shapes = TestSceneShapes.All;
+        for (var i = 0; i < shapes.Count; i++)
         {
             var x = -432f + (i % 5) * 216f;
             var y = 590f - (i / 5) * 160f;
-            var tile = Image(world, "Tile " + icons[i], root, new Vector2(140f, 140f), new Vector2(x, y), new Color(0.12f, 0.14f, 0.28f, 0.55f), Sprite.Rounded("Tile", 32f));
-            Image(world, "Icon " + icons[i], tile.Node, new Vector2(100f, 100f), Vector2.Zero, IconColour(i), Sprite.Icon(icons[i], icons[i]));
+            var tile = Image(world, "Tile " + shapes[i].Name, root, new Vector2(140f, 140f), new Vector2(x, y), new Color(0.12f, 0.14f, 0.28f, 0.55f), Sprite.Rounded("Tile", 32f));
+            Image(world, "Shape " + shapes[i].Name, tile.Node, new Vector2(100f, 100f), Vector2.Zero, IconColour(i), Sprite.Icon(shapes[i].Name, shapes[i]));
         }
 
         // Fills: horizontal, vertical and radial, the way bars, gauges and timers use them.

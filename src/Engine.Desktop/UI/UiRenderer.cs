@@ -9,7 +9,7 @@ namespace Bombslide.Engine.Desktop.UI;
 
 /// <summary>
 /// Draws the UI canvases over the 3D scene in the engine's draw order: images as vector shapes
-/// (solid, rounded, circle, icon) with colour, alpha and fill, and labels in the system font. The engine
+/// (solid, rounded, circle, vector shape) with colour, alpha and fill, and labels in the system font. The engine
 /// gives rectangles in its screen space (bottom-left origin); they are flipped here, once per item.
 /// </summary>
 internal sealed class UiRenderer
@@ -17,6 +17,7 @@ internal sealed class UiRenderer
     private readonly FontSet _fonts;
     private readonly List<UiDrawItem> _items = new(256);
     private readonly LabelWraps _wraps = new();
+    private readonly ShapePainter _shapes = new();
 
     public UiRenderer(FontSet fonts) => _fonts = fonts;
 
@@ -82,7 +83,7 @@ internal sealed class UiRenderer
         return new Rectangle(x, y, w, h);
     }
 
-    private static void DrawImage(Image image, in UiDrawItem item, int height)
+    private void DrawImage(Image image, in UiDrawItem item, int height)
     {
         var full = image.GetDrawRect(item.ScreenRect);
         if (full.Width <= 0f || full.Height <= 0f)
@@ -127,7 +128,7 @@ internal sealed class UiRenderer
         }
     }
 
-    private static void DrawShape(SpriteKind kind, Sprite? sprite, Rectangle rect, float scale, Raylib_cs.Color color)
+    private void DrawShape(SpriteKind kind, Sprite? sprite, Rectangle rect, float scale, Raylib_cs.Color color)
     {
         switch (kind)
         {
@@ -141,7 +142,7 @@ internal sealed class UiRenderer
                 Raylib.DrawEllipse((int)(rect.X + rect.Width * 0.5f), (int)(rect.Y + rect.Height * 0.5f), rect.Width * 0.5f, rect.Height * 0.5f, color);
                 break;
             case SpriteKind.Icon:
-                IconPainter.Draw(sprite!.IconId ?? "", rect, color);
+                _shapes.Draw(sprite!.Shape!, rect, color);
                 break;
             default:
                 Raylib.DrawRectangleRec(rect, color);

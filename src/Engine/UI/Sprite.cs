@@ -1,17 +1,19 @@
+using Bombslide.Engine.UI.Shapes;
+
 namespace Bombslide.Engine.UI;
 
 /// <summary>
 /// A picture an image shows, described as a shape the window draws itself: a rectangle, a rounded
-/// rectangle, a circle, or a named vector icon. Immutable, so one sprite can be shared by many images.
+/// rectangle, a circle, or a vector shape (an icon). Immutable, so one sprite can be shared by many images.
 /// </summary>
 public sealed class Sprite
 {
-    private Sprite(string name, SpriteKind kind, float cornerRadius, string? iconId, float aspect)
+    private Sprite(string name, SpriteKind kind, float cornerRadius, VectorShape? shape, float aspect)
     {
         Name = name;
         Kind = kind;
         CornerRadius = cornerRadius;
-        IconId = iconId;
+        Shape = shape;
         Aspect = aspect > 0f ? aspect : 1f;
     }
 
@@ -22,8 +24,8 @@ public sealed class Sprite
     /// <summary>Corner radius in reference pixels, for <see cref="SpriteKind.Rounded"/>.</summary>
     public float CornerRadius { get; }
 
-    /// <summary>Which vector icon to draw, for <see cref="SpriteKind.Icon"/> (for example "coin", "bomb", "star").</summary>
-    public string? IconId { get; }
+    /// <summary>The picture drawn, for <see cref="SpriteKind.Icon"/>.</summary>
+    public VectorShape? Shape { get; }
 
     /// <summary>Natural width / height, used when an image preserves the aspect.</summary>
     public float Aspect { get; }
@@ -35,10 +37,10 @@ public sealed class Sprite
 
     public static Sprite Circle(string name) => new(name, SpriteKind.Circle, 0f, null, 1f);
 
-    public static Sprite Icon(string name, string iconId, float aspect = 1f)
+    public static Sprite Icon(string name, VectorShape shape, float aspect = 1f)
     {
-        ArgumentException.ThrowIfNullOrEmpty(iconId);
-        return new Sprite(name, SpriteKind.Icon, 0f, iconId, aspect);
+        ArgumentNullException.ThrowIfNull(shape);
+        return new Sprite(name, SpriteKind.Icon, 0f, shape, aspect);
     }
 
     public override string ToString() => Name;

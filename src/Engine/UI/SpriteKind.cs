@@ -12,6 +12,6 @@ public enum SpriteKind
     /// <summary>A filled ellipse inscribed in the rectangle (a circle on a square).</summary>
     Circle,
 
-    /// <summary>A vector icon the window knows by <see cref="Sprite.IconId"/>.</summary>
+    /// <summary>A vector shape (<see cref="Sprite.Shape"/>), drawn in the largest square that fits.</summary>
     Icon,
 }

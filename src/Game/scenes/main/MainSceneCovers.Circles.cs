@@ -38,7 +38,7 @@ public static partial class MainSceneCovers
     public const float CircleLogoSize = 260f;
 
     public static readonly Sprite CircleSprite = Sprite.Circle("Circle");
-    public static readonly Sprite CircleLogoSprite = Sprite.Icon("BombLogo", "bomb");
+    public static readonly Sprite CircleLogoSprite = GameIcons.Sprite("BombLogo", "bomb");
 
     public static readonly Color CircleColor = new(0.10f, 0.13f, 0.24f, 1f);
     public static readonly Color CircleHaloColor = new(0.36f, 0.62f, 0.98f, 1f);

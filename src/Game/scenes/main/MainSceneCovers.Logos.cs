@@ -21,7 +21,7 @@ public static partial class MainSceneCovers
 
     public const float LogoIconSize = 240f;
 
-    public static readonly Sprite LogoIconSprite = Sprite.Icon("BombLogo", "bomb");
+    public static readonly Sprite LogoIconSprite = GameIcons.Sprite("BombLogo", "bomb");
 
     public static readonly Color LogoTileColor = new(0.99f, 0.77f, 0.26f, 1f);
     public static readonly Color LogoTileCheckColor = new(0.98f, 0.65f, 0.20f, 1f);

@@ -33,12 +33,12 @@ public static class MainSceneProgress
 
     public static readonly Color TrackColor = new(0.8f, 0.83f, 0.9f, 1f);
 
-    public static readonly Sprite LevelDoneSprite = Sprite.Icon("LevelDone", "level-done");
-    public static readonly Sprite LevelCurrentSprite = Sprite.Icon("LevelCurrent", "level-current");
-    public static readonly Sprite LevelNextSprite = Sprite.Icon("LevelNext", "level-next");
-    public static readonly Sprite GoalDoneSprite = Sprite.Icon("GoalDone", "goal-done");
-    public static readonly Sprite GoalCurrentSprite = Sprite.Icon("GoalCurrent", "goal-current");
-    public static readonly Sprite GoalNextSprite = Sprite.Icon("GoalNext", "goal-next");
+    public static readonly Sprite LevelDoneSprite = GameIcons.Sprite("LevelDone", "level-done");
+    public static readonly Sprite LevelCurrentSprite = GameIcons.Sprite("LevelCurrent", "level-current");
+    public static readonly Sprite LevelNextSprite = GameIcons.Sprite("LevelNext", "level-next");
+    public static readonly Sprite GoalDoneSprite = GameIcons.Sprite("GoalDone", "goal-done");
+    public static readonly Sprite GoalCurrentSprite = GameIcons.Sprite("GoalCurrent", "goal-current");
+    public static readonly Sprite GoalNextSprite = GameIcons.Sprite("GoalNext", "goal-next");
     public static readonly Sprite TrackSprite = Sprite.Rounded("Track", TrackHeight * 0.5f);
 
     /// <summary>Fills the HUD's reserved band with the row.</summary>

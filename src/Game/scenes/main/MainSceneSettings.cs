@@ -47,12 +47,12 @@ public static class MainSceneSettings
 
     public static readonly Color ToggleColor = MainSceneUi.OfferColor;
 
-    public static readonly Sprite GearSprite = Sprite.Icon("Gear", "gear");
-    public static readonly Sprite CloseSprite = Sprite.Icon("Close", "close");
-    public static readonly Sprite SoundOnSprite = Sprite.Icon("SoundOn", "sound-on");
-    public static readonly Sprite SoundOffSprite = Sprite.Icon("SoundOff", "sound-off");
-    public static readonly Sprite VibrationOnSprite = Sprite.Icon("VibrationOn", "vibration-on");
-    public static readonly Sprite VibrationOffSprite = Sprite.Icon("VibrationOff", "vibration-off");
+    public static readonly Sprite GearSprite = GameIcons.Sprite("Gear", "gear");
+    public static readonly Sprite CloseSprite = GameIcons.Sprite("Close", "close");
+    public static readonly Sprite SoundOnSprite = GameIcons.Sprite("SoundOn", "sound-on");
+    public static readonly Sprite SoundOffSprite = GameIcons.Sprite("SoundOff", "sound-off");
+    public static readonly Sprite VibrationOnSprite = GameIcons.Sprite("VibrationOn", "vibration-on");
+    public static readonly Sprite VibrationOffSprite = GameIcons.Sprite("VibrationOff", "vibration-off");
 
     /// <summary>The gear goes into the HUD's reserved corner; the card and its backdrop onto their own canvas.</summary>
     public static SettingsPanelUI Compose(World world, UiFrame ui, HudPlaces places)

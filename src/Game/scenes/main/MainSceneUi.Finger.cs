@@ -43,7 +43,7 @@ public static partial class MainSceneUi
 
     public static readonly Color KeyBadgeColor = new(0.13f, 0.16f, 0.27f, 0.9f);
 
-    public static readonly Sprite HandSprite = Sprite.Icon("Hand", "hand");
+    public static readonly Sprite HandSprite = GameIcons.Sprite("Hand", "hand");
     public static readonly Sprite KeyBadgeSprite = Sprite.Rounded("KeyBadge", KeyBadgeCornerRadius);
 
     private static void ComposeFinger(World world, RectNode canvas, HudLayout layout)
@@ -55,10 +55,10 @@ public static partial class MainSceneUi
         finger._leftRightPosition = Rect(world, "LeftPoint", cross, Centre, new Vector2(-SwipeReach, 0f), Vector2.Zero);
         finger._rightLeftPosition = Rect(world, "RightPoint", cross, Centre, new Vector2(SwipeReach, 0f), Vector2.Zero);
 
-        finger._arrowUpImage = Picture(world, "ArrowUp", cross, Sprite.Icon("ArrowUp", "arrow-up"), Color.White, Centre, Vector2.Zero, new Vector2(ArrowSize, ArrowSize));
-        finger._arrowDownImage = Picture(world, "ArrowDown", cross, Sprite.Icon("ArrowDown", "arrow-down"), Color.White, Centre, Vector2.Zero, new Vector2(ArrowSize, ArrowSize));
-        finger._arrowLeftImage = Picture(world, "ArrowLeft", cross, Sprite.Icon("ArrowLeft", "arrow-left"), Color.White, Centre, Vector2.Zero, new Vector2(ArrowSize, ArrowSize));
-        finger._arrowRightImage = Picture(world, "ArrowRight", cross, Sprite.Icon("ArrowRight", "arrow-right"), Color.White, Centre, Vector2.Zero, new Vector2(ArrowSize, ArrowSize));
+        finger._arrowUpImage = Picture(world, "ArrowUp", cross, GameIcons.Sprite("ArrowUp", "arrow-up"), Color.White, Centre, Vector2.Zero, new Vector2(ArrowSize, ArrowSize));
+        finger._arrowDownImage = Picture(world, "ArrowDown", cross, GameIcons.Sprite("ArrowDown", "arrow-down"), Color.White, Centre, Vector2.Zero, new Vector2(ArrowSize, ArrowSize));
+        finger._arrowLeftImage = Picture(world, "ArrowLeft", cross, GameIcons.Sprite("ArrowLeft", "arrow-left"), Color.White, Centre, Vector2.Zero, new Vector2(ArrowSize, ArrowSize));
+        finger._arrowRightImage = Picture(world, "ArrowRight", cross, GameIcons.Sprite("ArrowRight", "arrow-right"), Color.White, Centre, Vector2.Zero, new Vector2(ArrowSize, ArrowSize));
         finger._arrowUp = finger._arrowUpImage.Node;
         finger._arrowDown = finger._arrowDownImage.Node;
         finger._arrowLeft = finger._arrowLeftImage.Node;

@@ -55,10 +55,10 @@ public static partial class MainSceneUi
     public static readonly Color FireIconColor = new(1f, 0.48f, 0.12f, 1f);
 
     public static readonly Sprite PillSprite = Sprite.Rounded("Pill", PillCornerRadius);
-    public static readonly Sprite CoinSprite = Sprite.Icon("Coin", "coin");
-    public static readonly Sprite BombSprite = Sprite.Icon("Bomb", "bomb");
-    public static readonly Sprite FireSprite = Sprite.Icon("Flame", "fire");
-    public static readonly Sprite RestartSprite = Sprite.Icon("Restart", "restart");
+    public static readonly Sprite CoinSprite = GameIcons.Sprite("Coin", "coin");
+    public static readonly Sprite BombSprite = GameIcons.Sprite("Bomb", "bomb");
+    public static readonly Sprite FireSprite = GameIcons.Sprite("Flame", "fire");
+    public static readonly Sprite RestartSprite = GameIcons.Sprite("Restart", "restart");
 
     private static LevelUI ComposeLevelUI(World world, RectNode hud, HudLayout layout)
     {

@@ -31,8 +31,8 @@ public static partial class MainSceneUi
 
     public static readonly Color TimerTrackColor = new(0.88f, 0.9f, 0.94f, 1f);
 
-    public static readonly Sprite BrokenHeartSprite = Sprite.Icon("BrokenHeart", "heart-broken");
-    public static readonly Sprite HeartSprite = Sprite.Icon("Heart", "heart");
+    public static readonly Sprite BrokenHeartSprite = GameIcons.Sprite("BrokenHeart", "heart-broken");
+    public static readonly Sprite HeartSprite = GameIcons.Sprite("Heart", "heart");
     public static readonly Sprite TimerBarSprite = Sprite.Rounded("TimerBar", TimerBarCornerRadius);
 
     /// <summary>The lose screen the game shows: a broken heart, a kind word and the restart button.</summary>

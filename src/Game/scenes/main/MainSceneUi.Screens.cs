@@ -52,7 +52,7 @@ public static partial class MainSceneUi
     public static readonly Color OfferColor = new(0.26f, 0.55f, 1f, 1f);
 
     public static readonly Sprite CardSprite = Sprite.Rounded("Card", CardCornerRadius);
-    public static readonly Sprite AdvertisementSprite = Sprite.Icon("Advertisement", "play");
+    public static readonly Sprite AdvertisementSprite = GameIcons.Sprite("Advertisement", "play");
 
     /// <summary>The pieces of one end screen, as the composition fills them in.</summary>
     private readonly record struct ScreenShell(SceneObject Root, RectNode Card);

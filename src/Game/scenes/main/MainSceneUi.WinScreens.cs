@@ -22,9 +22,9 @@ public static partial class MainSceneUi
 
     public static readonly Color StarColor = new(1f, 0.78f, 0.18f, 1f);
 
-    public static readonly Sprite StarSprite = Sprite.Icon("Star", "star");
-    public static readonly Sprite StarSlotSprite = Sprite.Icon("StarSlot", "star-slot");
-    public static readonly Sprite PlaySprite = Sprite.Icon("Play", "play");
+    public static readonly Sprite StarSprite = GameIcons.Sprite("Star", "star");
+    public static readonly Sprite StarSlotSprite = GameIcons.Sprite("StarSlot", "star-slot");
+    public static readonly Sprite PlaySprite = GameIcons.Sprite("Play", "play");
 
     /// <summary>The plain win screen: stars and the continue button, no reward.</summary>
     public static WinUI ComposeWinScreen(World world, RectNode canvas)
