@@ -67,23 +67,20 @@ public abstract class Behaviour : Component
             return;
         }
 
-        core.End(RoutineState.Stopped);
         core.Host.ForgetRoutine(core);
+        core.End(RoutineState.Stopped);
     }
 
-    /// <summary>Stops every routine hosted on this component.</summary>
+    /// <summary>
+    /// Stops every routine hosted on this component, the latest first. Each leaves the list before it ends, so a
+    /// body's <c>finally</c> that stops or starts routines here finds the list whole.
+    /// </summary>
     public void StopAllRoutines()
     {
-        var core = _lastRoutine;
-        _lastRoutine = null;
-        while (core != null)
+        while (_lastRoutine is { } core)
         {
-            var previous = core.PreviousOnHost;
-            core.TrackedBy = null;
-            core.PreviousOnHost = null;
-            core.NextOnHost = null;
+            ForgetRoutine(core);
             core.End(RoutineState.Stopped);
-            core = previous;
         }
     }
 
