@@ -10,7 +10,7 @@ namespace Bombslide.Engine.Scenes;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private bool _enabled = true;
+    private BehaviourState _state = BehaviourState.Enabled;
 
     // The routines hosted here, linked through the routines themselves: hosting one makes nothing, and a routine
     // leaves its host in constant time however many it has.
@@ -18,15 +18,15 @@ public abstract class Behaviour : Component
 
     public bool Enabled
     {
-        get => _enabled;
+        get => Is(BehaviourState.Enabled);
         set
         {
-            if (_enabled == value)
+            if (Is(BehaviourState.Enabled) == value)
             {
                 return;
             }
 
-            _enabled = value;
+            Set(BehaviourState.Enabled, value);
             OnEnabledFlagChanged();
             if (IsCreated || value)
             {
@@ -35,13 +35,17 @@ public abstract class Behaviour : Component
         }
     }
 
-    public override bool IsActiveAndEnabled => _enabled && base.IsActiveAndEnabled;
+    public override bool IsActiveAndEnabled => Is(BehaviourState.Enabled) && base.IsActiveAndEnabled;
 
-    internal bool IsEnableState { get; set; }
+    /// <summary>Its type has a per-frame update, so it is on the update list whenever it is live.</summary>
+    internal bool HasUpdate { get; set; }
 
-    internal bool HasStarted { get; set; }
+    /// <summary>Its place on the update list; −1 while it is not on it.</summary>
+    internal int UpdateSlot { get; set; } = -1;
 
-    internal bool IsStartQueued { get; set; }
+    internal bool Is(BehaviourState state) => (_state & state) == state;
+
+    internal void Set(BehaviourState state, bool on) => _state = on ? _state | state : _state & ~state;
 
     /// <summary>
     /// Starts a routine hosted here; it runs at once up to its first wait, inside this call.
