@@ -40,8 +40,9 @@ public abstract class Behaviour : Component
     /// <summary>Its type has a per-frame update, so it is on the update list whenever it is live.</summary>
     internal bool HasUpdate { get; set; }
 
-    /// <summary>Its place on the update list; −1 while it is not on it.</summary>
-    internal int UpdateSlot { get; set; } = -1;
+    // Its places on the update list and on a drawn list (−1 while off one), as fields: the lists take them by reference.
+    internal int UpdateSlot = -1;
+    internal int DrawSlot = -1;
 
     internal bool Is(BehaviourState state) => (_state & state) == state;
 

@@ -12,7 +12,7 @@ internal sealed class Lifecycle
     private readonly World _world;
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
-    private readonly SlotList<Behaviour, UpdateSlot> _updates = new();
+    private readonly SlotList<Behaviour> _updates = new(SlotKind.Updated);
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<(SceneObject Obj, double DueTime)> _delayed = new();
     private int _suspended;

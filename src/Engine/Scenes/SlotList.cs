@@ -1,24 +1,26 @@
 namespace Bombslide.Engine.Scenes;
 
 /// <summary>
-/// Components in the order they joined, with joining and leaving in constant time: each member knows its slot
-/// (through <typeparamref name="TSlot"/>), a leaver leaves a hole, and the holes are closed up in one ordered pass,
-/// when they outnumber the members or when the list is read. A whole pool of fire going back at once so costs one
-/// pass, not one search per fire. The window's drawn lists and the per-frame update list are both such lists.
+/// Behaviours in the order they joined, with joining and leaving in constant time: each member keeps its slot
+/// (one for each <see cref="SlotKind"/>, so a particle effect is drawn and updated), a leaver leaves a hole, and
+/// the holes are closed up in one ordered pass, when they outnumber the members or when the list is read. A whole
+/// pool of fire going back at once so costs one pass, not one search per fire. The window's drawn lists and the per-frame update list are both such lists.
 /// <para>
 /// A walk over the slots (<see cref="BeginWalk"/> … <see cref="EndWalk"/>) may go on while members join and
 /// leave: a leaver's slot empties, a joiner comes after the end the walk began with, and nothing moves until the
 /// walk is over, which is where the holes are closed. Anything that would move members during a walk throws.
 /// </para>
 /// </summary>
-internal class SlotList<T, TSlot>
-    where T : class
-    where TSlot : ISlotOf<T>
+internal sealed class SlotList<T>
+    where T : Behaviour
 {
     // A hole is a null entry; there are none whenever the list is handed out.
     private readonly List<T> _slots = new();
+    private readonly SlotKind _kind;
     private int _holes;
     private bool _walking;
+
+    public SlotList(SlotKind kind) => _kind = kind;
 
     /// <summary>The members in joining order, holes closed; do not keep it across a join or a leave.</summary>
     public IReadOnlyList<T> Members
@@ -36,24 +38,24 @@ internal class SlotList<T, TSlot>
 
     public void Add(T member)
     {
-        if (TSlot.Get(member) >= 0)
+        if (SlotOf(member) >= 0)
         {
             return;
         }
 
-        TSlot.Set(member, _slots.Count);
+        SlotOf(member) = _slots.Count;
         _slots.Add(member);
     }
 
     public void Remove(T member)
     {
-        var slot = TSlot.Get(member);
+        var slot = SlotOf(member);
         if (slot < 0 || slot >= _slots.Count || !ReferenceEquals(_slots[slot], member))
         {
             return;
         }
 
-        TSlot.Set(member, -1);
+        SlotOf(member) = -1;
         if (slot == _slots.Count - 1 && !_walking)
         {
             _slots.RemoveAt(slot);
@@ -93,6 +95,9 @@ internal class SlotList<T, TSlot>
         }
     }
 
+    /// <summary>The member's place in this kind of list; −1 while it is in none.</summary>
+    private ref int SlotOf(T member) => ref _kind == SlotKind.Updated ? ref member.UpdateSlot : ref member.DrawSlot;
+
     private void Compact()
     {
         if (_walking)
@@ -109,7 +114,7 @@ internal class SlotList<T, TSlot>
                 continue;
             }
 
-            TSlot.Set(member, kept);
+            SlotOf(member) = kept;
             _slots[kept++] = member;
         }
 
