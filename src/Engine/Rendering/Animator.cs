@@ -7,10 +7,8 @@ namespace Bombslide.Engine.Rendering;
 /// they are consumed or reset. The window's animation layer reads them (a champion leaning while pushed,
 /// falling when dead) and consumes triggers it acts on.
 /// </summary>
-public sealed class Animator : Behaviour, IRenderListed
+public sealed class Animator : Behaviour
 {
-    int IRenderListed.RenderSlot { get; set; } = -1;
-
     // Sized for a few parameters when the animator is made, so the first value set in play makes nothing.
     private readonly Dictionary<int, bool> _bools = new(4);
     private readonly HashSet<int> _triggers = new(4);

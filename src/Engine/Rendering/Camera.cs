@@ -12,10 +12,8 @@ namespace Bombslide.Engine.Rendering;
 /// (x, y, z) is drawn at (−x, y, z), every rotation (qx, qy, qz, qw) as (qx, −qy, −qz, qw), and its camera
 /// sits at the mirrored position looking along the mirrored forward with the mirrored up.
 /// </summary>
-public sealed class Camera : Behaviour, IRenderListed
+public sealed class Camera : Behaviour
 {
-    int IRenderListed.RenderSlot { get; set; } = -1;
-
     private float _fieldOfView = 60f;
     private float _orthographicSize = 5f;
     private float _nearClip = 0.3f;

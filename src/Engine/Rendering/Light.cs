@@ -4,10 +4,8 @@ using Bombslide.Engine.Scenes;
 namespace Bombslide.Engine.Rendering;
 
 /// <summary>A light: directional (shining along its node's forward axis) or a point light at its node.</summary>
-public sealed class Light : Behaviour, IRenderListed
+public sealed class Light : Behaviour
 {
-    int IRenderListed.RenderSlot { get; set; } = -1;
-
     private float _intensity = 1f;
     private float _range = 10f;
 

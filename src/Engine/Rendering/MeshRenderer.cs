@@ -8,10 +8,8 @@ namespace Bombslide.Engine.Rendering;
 /// other renderers; reading <see cref="Material"/> first gives this renderer its own copy, so changing
 /// that (a colour tween, say) changes no other renderer.
 /// </summary>
-public sealed class MeshRenderer : Behaviour, IRenderListed
+public sealed class MeshRenderer : Behaviour
 {
-    int IRenderListed.RenderSlot { get; set; } = -1;
-
     private Material? _material;
     private bool _ownsMaterial;
 

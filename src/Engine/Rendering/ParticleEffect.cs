@@ -10,10 +10,8 @@ namespace Bombslide.Engine.Rendering;
 /// the array exists. Advanced by scaled time in the update step and drawn from <see cref="World.Random"/>,
 /// so a seeded run repeats exactly.
 /// </summary>
-public sealed class ParticleEffect : Behaviour, IRenderListed
+public sealed class ParticleEffect : Behaviour
 {
-    int IRenderListed.RenderSlot { get; set; } = -1;
-
     private Particle[] _particles = new Particle[64];
     private int _count;
     private float _time;

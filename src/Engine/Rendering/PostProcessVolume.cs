@@ -6,10 +6,8 @@ namespace Bombslide.Engine.Rendering;
 /// Applies a post-processing profile to the whole screen while it is active and enabled
 /// (<see cref="Behaviour.Enabled"/> switches post-processing on and off).
 /// </summary>
-public sealed class PostProcessVolume : Behaviour, IRenderListed
+public sealed class PostProcessVolume : Behaviour
 {
-    int IRenderListed.RenderSlot { get; set; } = -1;
-
     private float _weight = 1f;
 
     public PostProcessProfile Profile { get; set; } = PostProcessProfile.CreateDefault();

@@ -1,3 +1,5 @@
+using Bombslide.Engine.Scenes;
+
 namespace Bombslide.Engine.Rendering;
 
 /// <summary>
@@ -8,13 +10,13 @@ namespace Bombslide.Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly RenderList<Camera> _cameras = new();
-    private readonly RenderList<MeshRenderer> _renderers = new();
-    private readonly RenderList<Light> _lights = new();
-    private readonly RenderList<ParticleEffect> _particles = new();
-    private readonly RenderList<Text3D> _texts = new();
-    private readonly RenderList<PostProcessVolume> _volumes = new();
-    private readonly RenderList<Animator> _animators = new();
+    private readonly SlotList<Camera> _cameras = new(SlotKind.Drawn);
+    private readonly SlotList<MeshRenderer> _renderers = new(SlotKind.Drawn);
+    private readonly SlotList<Light> _lights = new(SlotKind.Drawn);
+    private readonly SlotList<ParticleEffect> _particles = new(SlotKind.Drawn);
+    private readonly SlotList<Text3D> _texts = new(SlotKind.Drawn);
+    private readonly SlotList<PostProcessVolume> _volumes = new(SlotKind.Drawn);
+    private readonly SlotList<Animator> _animators = new(SlotKind.Drawn);
 
     public IReadOnlyList<Camera> Cameras => _cameras.Members;
 

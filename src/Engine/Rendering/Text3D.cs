@@ -7,10 +7,8 @@ namespace Bombslide.Engine.Rendering;
 /// A line of text in the world (a bomb's countdown, say), drawn at its node's position facing the camera.
 /// The node's scale multiplies <see cref="Size"/>; its rotation is ignored because the text always faces the viewer.
 /// </summary>
-public sealed class Text3D : Behaviour, IColorTarget, IRenderListed
+public sealed class Text3D : Behaviour, IColorTarget
 {
-    int IRenderListed.RenderSlot { get; set; } = -1;
-
     private string _text = "";
 
     public string Text

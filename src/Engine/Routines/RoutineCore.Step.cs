@@ -53,6 +53,23 @@ internal sealed partial class RoutineCore
     /// </summary>
     public void Step(World world)
     {
+        _stepping = true;
+        try
+        {
+            StepBody(world);
+        }
+        finally
+        {
+            _stepping = false;
+            if (State != RoutineState.Running)
+            {
+                DisposeEnumerators();
+            }
+        }
+    }
+
+    private void StepBody(World world)
+    {
         var clock = world.Clock;
         LastResumedFrame = clock.FrameCount;
         var justPushed = false;
@@ -80,7 +97,15 @@ internal sealed partial class RoutineCore
                     return;
                 }
 
-                _nested![--_depth] = null;
+                // Ended on its own; disposed as a loop disposes what it went through.
+                var done = _nested![--_depth];
+                _nested[_depth] = null;
+                DisposeQuietly(done);
+                if (State != RoutineState.Running)
+                {
+                    return;
+                }
+
                 if (justPushed)
                 {
                     SetWait(world, null);

@@ -22,6 +22,9 @@ internal sealed partial class RoutineCore
     private int _depth;
     private Wait? _completion;
 
+    // True while the body runs a step: an end that comes from inside it leaves the disposing to the step's end.
+    private bool _stepping;
+
     public RoutineCore()
     {
     }
@@ -87,7 +90,12 @@ internal sealed partial class RoutineCore
         State = RoutineState.Running;
     }
 
-    /// <summary>Ends the run: it never resumes again, and it lets go of the body and whatever it waited for.</summary>
+    /// <summary>
+    /// Ends the run: it never resumes again, it lets go of whatever it waited for, and its enumerators are disposed,
+    /// the innermost first, so the <c>finally</c> blocks of a stopped body run as a loop's would. A routine that ends
+    /// itself from inside its own step (stops itself, switches its host off) is disposed once that step is over:
+    /// a body's <c>finally</c> must not run while the body is still running.
+    /// </summary>
     public void End(RoutineState how)
     {
         if (State != RoutineState.Running)
@@ -101,14 +109,47 @@ internal sealed partial class RoutineCore
             SetStoppedBit(Run, true);
         }
 
-        _body = null;
-        if (_nested != null)
+        ClearWait();
+        if (!_stepping)
         {
-            Array.Clear(_nested, 0, _depth);
+            DisposeEnumerators();
+        }
+    }
+
+    /// <summary>
+    /// Disposes the nested enumerators from the innermost out, then the body, letting go of each first: a
+    /// <c>finally</c> that stops this routine again, or throws, finds nothing left to dispose twice.
+    /// </summary>
+    private void DisposeEnumerators()
+    {
+        while (_depth > 0)
+        {
+            var nested = _nested![--_depth];
+            _nested[_depth] = null;
+            DisposeQuietly(nested);
         }
 
-        _depth = 0;
-        ClearWait();
+        var body = _body;
+        _body = null;
+        DisposeQuietly(body);
+    }
+
+    /// <summary>A <c>finally</c> that throws is reported like a body that throws; the others are still disposed.</summary>
+    private void DisposeQuietly(IEnumerator? enumerator)
+    {
+        if (enumerator is not IDisposable disposable)
+        {
+            return;
+        }
+
+        try
+        {
+            disposable.Dispose();
+        }
+        catch (Exception e)
+        {
+            Host.World.Log.Exception(e, Host);
+        }
     }
 
     /// <summary>Back from the scheduler's lists: forget the host so a pooled core keeps nothing alive.</summary>

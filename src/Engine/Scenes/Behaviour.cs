@@ -10,7 +10,7 @@ namespace Bombslide.Engine.Scenes;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private bool _enabled = true;
+    private BehaviourState _state = BehaviourState.Enabled;
 
     // The routines hosted here, linked through the routines themselves: hosting one makes nothing, and a routine
     // leaves its host in constant time however many it has.
@@ -18,15 +18,15 @@ public abstract class Behaviour : Component
 
     public bool Enabled
     {
-        get => _enabled;
+        get => Is(BehaviourState.Enabled);
         set
         {
-            if (_enabled == value)
+            if (Is(BehaviourState.Enabled) == value)
             {
                 return;
             }
 
-            _enabled = value;
+            Set(BehaviourState.Enabled, value);
             OnEnabledFlagChanged();
             if (IsCreated || value)
             {
@@ -35,13 +35,18 @@ public abstract class Behaviour : Component
         }
     }
 
-    public override bool IsActiveAndEnabled => _enabled && base.IsActiveAndEnabled;
+    public override bool IsActiveAndEnabled => Is(BehaviourState.Enabled) && base.IsActiveAndEnabled;
 
-    internal bool IsEnableState { get; set; }
+    /// <summary>Its type has a per-frame update, so it is on the update list whenever it is live.</summary>
+    internal bool HasUpdate { get; set; }
 
-    internal bool HasStarted { get; set; }
+    // Its places on the update list and on a drawn list (−1 while off one), as fields: the lists take them by reference.
+    internal int UpdateSlot = -1;
+    internal int DrawSlot = -1;
 
-    internal bool IsStartQueued { get; set; }
+    internal bool Is(BehaviourState state) => (_state & state) == state;
+
+    internal void Set(BehaviourState state, bool on) => _state = on ? _state | state : _state & ~state;
 
     /// <summary>
     /// Starts a routine hosted here; it runs at once up to its first wait, inside this call.
@@ -67,23 +72,20 @@ public abstract class Behaviour : Component
             return;
         }
 
-        core.End(RoutineState.Stopped);
         core.Host.ForgetRoutine(core);
+        core.End(RoutineState.Stopped);
     }
 
-    /// <summary>Stops every routine hosted on this component.</summary>
+    /// <summary>
+    /// Stops every routine hosted on this component, the latest first. Each leaves the list before it ends, so a
+    /// body's <c>finally</c> that stops or starts routines here finds the list whole.
+    /// </summary>
     public void StopAllRoutines()
     {
-        var core = _lastRoutine;
-        _lastRoutine = null;
-        while (core != null)
+        while (_lastRoutine is { } core)
         {
-            var previous = core.PreviousOnHost;
-            core.TrackedBy = null;
-            core.PreviousOnHost = null;
-            core.NextOnHost = null;
+            ForgetRoutine(core);
             core.End(RoutineState.Stopped);
-            core = previous;
         }
     }
 

@@ -3,17 +3,17 @@ namespace Bombslide.Engine.Scenes;
 /// <summary>
 /// Runs the components' lifecycle steps at the moments the frame order fixes, and keeps the lists
 /// behind them: components awaiting their first frame, behaviours with updates, pending destructions.
+/// The update list holds the live behaviours whose type has an update, in the order they were enabled: a
+/// behaviour joins it just before its enable step and leaves it just before its disable step (destruction
+/// disables first), so a frame walks only what it updates, however many pooled objects wait switched off.
 /// </summary>
-internal sealed class Lifecycle
+internal sealed partial class Lifecycle
 {
     private readonly World _world;
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
-    private readonly List<Behaviour> _updates = new();
-    private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<(SceneObject Obj, double DueTime)> _delayed = new();
+    private readonly SlotList<Behaviour> _updates = new(SlotKind.Updated);
     private int _suspended;
-    private bool _updatesDirty;
 
     public Lifecycle(World world) => _world = world;
 
@@ -23,11 +23,14 @@ internal sealed class Lifecycle
 
     public void Resume() => _suspended--;
 
+    /// <summary>The behaviours the frame's updates walk, in enabling order (read by tests and benchmarks).</summary>
+    public IReadOnlyList<Behaviour> Updated => _updates.Members;
+
     public void Register(Component component, ComponentTypeInfo info)
     {
         if (info.HasUpdate && component is Behaviour b)
         {
-            _updates.Add(b);
+            b.HasUpdate = true;
         }
     }
 
@@ -78,21 +81,14 @@ internal sealed class Lifecycle
 
         var active = owner.ActiveInHierarchy;
         var shouldBeEnabled = active && b.Enabled && !b.IsDestroyed;
-        if (shouldBeEnabled && !b.IsEnableState)
+        var live = b.Is(BehaviourState.Live);
+        if (shouldBeEnabled && !live)
         {
-            b.IsEnableState = true;
-            if (!b.HasStarted && !b.IsStartQueued)
-            {
-                b.IsStartQueued = true;
-                _startQueue.Add(b);
-            }
-
-            Run(b, Step.Enabled);
+            Enable(b);
         }
-        else if (!shouldBeEnabled && b.IsEnableState)
+        else if (!shouldBeEnabled && live)
         {
-            b.IsEnableState = false;
-            Run(b, Step.Disabled);
+            Disable(b);
         }
 
         if (!owner.ActiveInHierarchy)
@@ -110,10 +106,10 @@ internal sealed class Lifecycle
         for (var i = 0; i < _startBatch.Count; i++)
         {
             var b = _startBatch[i];
-            b.IsStartQueued = false;
-            if (b.IsEnableState && !b.HasStarted && !b.IsDestroyed)
+            b.Set(BehaviourState.FirstFrameQueued, false);
+            if (b.Is(BehaviourState.Live) && !b.Is(BehaviourState.Started) && !b.IsDestroyed)
             {
-                b.HasStarted = true;
+                b.Set(BehaviourState.Started, true);
                 Run(b, Step.FirstFrame);
             }
         }
@@ -121,21 +117,24 @@ internal sealed class Lifecycle
         _startBatch.Clear();
     }
 
-    /// <summary>Step 3, second half: updates of every started, active and enabled behaviour, in creation order.</summary>
+    /// <summary>
+    /// Step 3, second half: updates of every started, live behaviour, in enabling order. The walk covers the list
+    /// as it stood when the updates began: one that leaves during them is skipped from then on, and one that joins
+    /// has its first update in the next frame.
+    /// </summary>
     public void RunUpdates()
     {
-        var count = _updates.Count;
-        for (var i = 0; i < count; i++)
+        var count = _updates.BeginWalk();
+        try
         {
-            var b = _updates[i];
-            if (b.IsDestroyed)
+            for (var i = 0; i < count; i++)
             {
-                _updatesDirty = true;
-                continue;
-            }
+                var b = _updates.At(i);
+                if (b == null || !b.Is(BehaviourState.Started))
+                {
+                    continue;
+                }
 
-            if (b.HasStarted && b.IsEnableState)
-            {
                 // Written out rather than through Run: this is the step every behaviour takes every frame.
                 try
                 {
@@ -147,112 +146,40 @@ internal sealed class Lifecycle
                 }
             }
         }
-    }
-
-    public void ScheduleDestroy(SceneObject obj, float delaySeconds)
-    {
-        if (obj.IsDestroyed || obj.IsDestroying)
+        finally
         {
-            return;
-        }
-
-        if (delaySeconds > 0f)
-        {
-            _delayed.Add((obj, _world.Clock.Time + delaySeconds));
-            return;
-        }
-
-        obj.IsDestroying = true;
-        _destroyQueue.Add(obj);
-    }
-
-    /// <summary>Step 7: destructions that are due run now; destroyed objects leave their scenes.</summary>
-    public void ProcessDestructions()
-    {
-        var now = _world.Clock.Time;
-        for (var i = _delayed.Count - 1; i >= 0; i--)
-        {
-            if (_delayed[i].DueTime <= now + 1e-6)
-            {
-                var obj = _delayed[i].Obj;
-                _delayed.RemoveAt(i);
-                ScheduleDestroy(obj, 0f);
-            }
-        }
-
-        // Destruction steps may destroy more objects; they go in this same pass.
-        for (var i = 0; i < _destroyQueue.Count; i++)
-        {
-            DestroyNow(_destroyQueue[i]);
-        }
-
-        _destroyQueue.Clear();
-
-        if (_updatesDirty)
-        {
-            _updates.RemoveAll(static b => b.IsDestroyed);
-            _updatesDirty = false;
+            _updates.EndWalk();
         }
     }
 
-    /// <summary>Disables, destroys and removes a subtree at once (end of frame, or a scene unload).</summary>
-    public void DestroyNow(SceneObject obj)
+    /// <summary>Live from here on: queued for its first frame if it has had none, on the update list, then its enable step.</summary>
+    private void Enable(Behaviour b)
     {
-        if (obj.IsDestroyed)
+        b.Set(BehaviourState.Live, true);
+        if (!b.Is(BehaviourState.Started) && !b.Is(BehaviourState.FirstFrameQueued))
         {
-            return;
+            b.Set(BehaviourState.FirstFrameQueued, true);
+            _startQueue.Add(b);
         }
 
-        obj.IsDestroying = true;
-        DisableTree(obj);
-        DestroyTree(obj);
-        obj.Node.DetachForDestruction();
-        obj.PlaceInScene(null);
-        _updatesDirty = true;
+        if (b.HasUpdate)
+        {
+            _updates.Add(b);
+        }
+
+        Run(b, Step.Enabled);
     }
 
-    private void DisableTree(SceneObject obj)
+    /// <summary>Off the update list, then its disable step.</summary>
+    private void Disable(Behaviour b)
     {
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
+        b.Set(BehaviourState.Live, false);
+        if (b.HasUpdate)
         {
-            if (components[i] is Behaviour b)
-            {
-                if (b.IsEnableState)
-                {
-                    b.IsEnableState = false;
-                    Run(b, Step.Disabled);
-                }
-
-                b.StopAllRoutines();
-            }
+            _updates.Remove(b);
         }
 
-        for (var i = 0; i < obj.Node.ChildCount; i++)
-        {
-            DisableTree(obj.Node.GetChild(i).Owner);
-        }
-    }
-
-    private void DestroyTree(SceneObject obj)
-    {
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.IsCreated && !c.IsDestroyed)
-            {
-                Run(c, Step.Destroyed);
-            }
-
-            c.IsDestroyed = true;
-        }
-
-        obj.IsDestroyed = true;
-        for (var i = 0; i < obj.Node.ChildCount; i++)
-        {
-            DestroyTree(obj.Node.GetChild(i).Owner);
-        }
+        Run(b, Step.Disabled);
     }
 
     /// <summary>

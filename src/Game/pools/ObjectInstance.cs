@@ -7,7 +7,7 @@ using Bombslide.Engine.Scenes;
 /// </summary>
 public sealed class ObjectInstance
 {
-    private readonly SceneObject gameObject;
+    private readonly SceneObject instanceObject;
     private readonly Node transform;
     private readonly bool hasPoolObjectComponent;
     private readonly PoolObject? poolObjectComponent;
@@ -15,7 +15,7 @@ public sealed class ObjectInstance
 
     public ObjectInstance(SceneObject objectInstance, int poolKey)
     {
-        gameObject = objectInstance;
+        instanceObject = objectInstance;
         transform = objectInstance.Node;
         objectInstance.SetActive(false);
         this.poolKey = poolKey;
@@ -27,7 +27,7 @@ public sealed class ObjectInstance
         }
     }
 
-    public SceneObject Object => gameObject;
+    public SceneObject Object => instanceObject;
 
     public Node Node => transform;
 
@@ -47,7 +47,7 @@ public sealed class ObjectInstance
             poolObjectComponent!.OnObjectReuse();
         }
 
-        gameObject.SetActive(true);
+        instanceObject.SetActive(true);
     }
 
     /// <summary>Hangs the instance under its pool's holder, keeping its local placement.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Bombslide.Engine.UI;
 
@@ -11,6 +12,11 @@ public sealed class FaderWaveSquareAnimation : SquareGridFaderAnimation
 
     /// <summary>Where the last wave started, in screen pixels.</summary>
     public Vector2 WaveOrigin { get; private set; }
+
+    /// <summary>Fades every cell to <paramref name="targetAlpha"/> as a wave from a random spot, then calls back.</summary>
+    public IEnumerator FadeAnimation(float targetAlpha, Action? callback) => Reveal(targetAlpha, callback);
+
+    protected override IEnumerator RevealRoutine(float targetAlpha, Action? callback) => FadeAnimation(targetAlpha, callback);
 
     protected override void OrderParts()
     {

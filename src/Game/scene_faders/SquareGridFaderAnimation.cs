@@ -9,7 +9,8 @@ namespace Ostrel.SceneFaders;
 
 /// <summary>
 /// A grid of cells that fills the screen and fades in or out a few cells a frame. The grid is made once, for the
-/// screen it is created on; the two members differ only in the order the cells go in.
+/// screen it is created on; the two members differ only in the order the cells go in. Each member names its own
+/// reveal routine, and both run the one reveal here.
 /// </summary>
 public abstract class SquareGridFaderAnimation : BaseSceneFaderAnimation
 {
@@ -72,13 +73,13 @@ public abstract class SquareGridFaderAnimation : BaseSceneFaderAnimation
     public override void Show(Action? callback)
     {
         StopAllRoutines();
-        StartRoutine(Reveal(1f, callback));
+        StartRoutine(RevealRoutine(1f, callback));
     }
 
     public override void Hide(Action? callback)
     {
         StopAllRoutines();
-        StartRoutine(Reveal(0f, callback));
+        StartRoutine(RevealRoutine(0f, callback));
     }
 
     public override void ShowImmediately()
@@ -99,10 +100,17 @@ public abstract class SquareGridFaderAnimation : BaseSceneFaderAnimation
     /// <summary>Puts <see cref="parts"/> in the order of this reveal.</summary>
     protected abstract void OrderParts();
 
+    /// <summary>The member's own reveal routine towards <paramref name="targetAlpha"/>; it runs <see cref="Reveal"/>.</summary>
+    protected abstract IEnumerator RevealRoutine(float targetAlpha, Action? callback);
+
     /// <summary>Whether the routine waits a frame after starting cell <paramref name="index"/>: after the first, then every batch.</summary>
     public bool WaitsAfter(int index) => partsPerIteration > 0 ? index % partsPerIteration == 0 : index == 0;
 
-    private IEnumerator Reveal(float targetAlpha, Action? callback)
+    /// <summary>
+    /// Orders the cells, fades the label, starts the cells' fades a batch a frame, and calls back once the last
+    /// cell has finished its fade.
+    /// </summary>
+    protected IEnumerator Reveal(float targetAlpha, Action? callback)
     {
         OrderParts();
         World.Tweens.TweenAlpha(loadingText, targetAlpha, LabelFadeTime);

@@ -83,7 +83,13 @@ internal sealed class IconBurst<T> : RoutineBody
         var pools = PoolManager.Instance;
         for (var i = 0; i < _count; i++)
         {
-            var icon = pools.ReuseObject(_animator.iconTemplate, _animator.target)!;
+            // A template with no pool is reported by the pools; the burst flies what it has and still calls back.
+            var icon = pools.ReuseObject(_animator.iconTemplate, _animator.target);
+            if (icon == null)
+            {
+                continue;
+            }
+
             _flights.Add(_animator.StartRoutine(_animator.ProcessCoinRoutine(icon, _spawn, i + 1)));
         }
     }

@@ -11,12 +11,19 @@ public static partial class CoroutineTemplate
     public static CoroutineItem CheckInternetConnection(Behaviour host, Action<bool> callback, float timeout = 5f, string echoServer = DefaultEchoServer) =>
         new(host, CheckInternetConnection(callback, timeout, echoServer));
 
+    /// <summary>
+    /// The check as a bare routine. Its client is released however the routine ends: answered, stopped, or its
+    /// host switched off or destroyed (which also cancels a request still on its way); a stopped check never calls back.
+    /// </summary>
     public static IEnumerator CheckInternetConnection(Action<bool> callback, float timeout = 5f, string echoServer = DefaultEchoServer)
     {
-        var request = new HeadRequest(echoServer, timeout);
-        yield return request;
-        var result = request.Succeeded;
-        request.Dispose();
+        bool result;
+        using (var request = new HeadRequest(echoServer, timeout))
+        {
+            yield return request;
+            result = request.Succeeded;
+        }
+
         callback(result);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bombslide.Engine.Platform;
 using Bombslide.Engine.Scenes;
 using Bombslide.Game.Tests.Support;
 using Ostrel.UI;
@@ -135,5 +136,29 @@ public class FlyingIconTests
 
         Assert.Equal(start + (int)MathF.Round(animator.delayTime * 60f), shown);
         Assert.Equal(shown + 1, burst);
+    }
+
+    [Fact]
+    public void AnIconWithoutAPoolIsReportedOnceAndTheBurstStillCallsBack()
+    {
+        using var game = new GameHost();
+        game.Step(2);
+        var animator = CoinsAnimator.Instance;
+        animator.iconTemplate = new Template<PoolObject>(game.World, w =>
+        {
+            var icon = w.CreateObject("Stray icon");
+            icon.AddComponent<PoolObject>();
+            return icon;
+        });
+        var calls = 0;
+
+        animator.StartRoutine(animator.AnimateRoutine(3, new Vector3(100f, 100f, 0f), () => calls++));
+        Assert.True(game.StepUntil(() => calls > 0, 120));
+        game.Step(10);
+
+        Assert.Equal(1, calls);
+        Assert.Empty(IconsOut(animator.target));
+        Assert.Equal(1, game.CountLog(LogLevel.Error, "'Stray icon' has no pool"));
+        Assert.Equal(1, game.CountLog(LogLevel.Error, ""));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bombslide.Engine.Routines;
 using Bombslide.Game.Tests.Support;
 
 namespace Bombslide.Game.Tests.Utilities;
@@ -161,10 +162,12 @@ public class CoroutineTemplateTests
         Assert.Same(head, linked.ParrentCoroutine);
         Assert.Same(linked, head.NextCoroutine);
 
-        // c had started on its own: linking stops it, and only its copy in the chain runs.
-        linked.Then(c);
+        // c had started on its own: linking stops it, and a stopped routine never resumes, not even through its
+        // copy in the chain: the copy ends at once, and c's action runs neither alone nor in the chain.
+        var last = linked.Then(c);
         scene.Step(20, Dt);
-        Assert.Equal(new[] { "a", "b", "c" }, log);
+        Assert.Equal(new[] { "a", "b" }, log);
+        Assert.Equal(RoutineState.Finished, last.Coroutine!.Value.State);
     }
 
     [Fact]
