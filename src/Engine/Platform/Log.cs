@@ -180,7 +180,8 @@ public sealed class Log
             {
                 File.AppendAllText(path, line + Environment.NewLine);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            // A write past a file-size limit (EFBIG) comes back as ArgumentOutOfRangeException.
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentOutOfRangeException)
             {
                 _filePath = null;
                 _fileLost = true;

@@ -20,15 +20,18 @@ internal static class SettingsFile
         // A temporary file left by a crash mid-save is never the store: the rename did not happen.
         TryDelete(path + SettingsFileWriter.TempSuffix);
         var bytes = BoundedFile.TryRead(path, MaxBytes, out var kind, out var refusal);
-        if (kind == BoundedFileKind.Missing)
+
+        // A folder in the file's place is left as it is: moving someone's folder is not the store's to do, and
+        // every save says it cannot write there.
+        if (kind is BoundedFileKind.Missing or BoundedFileKind.Folder)
         {
             return false;
         }
 
         if (bytes == null && kind != BoundedFileKind.Unreadable)
         {
-            // Not read at all: a pipe or a device is moved aside as an entry, never opened; so is a folder.
-            var moved = SetAside(path, copy: false, folder: kind == BoundedFileKind.Folder);
+            // Not read at all: a pipe, a device or a huge file is moved aside as an entry, never opened again.
+            var moved = SetAside(path, copy: false);
             var where = moved == null ? "it could not be moved aside and is left where it is; saving will fail until it is gone" : $"it was moved aside as '{moved}'";
             log.Warning($"Settings file '{path}' was not read: {refusal}; {where}. Settings start empty.");
             return false;
@@ -68,7 +71,7 @@ internal static class SettingsFile
     }
 
     /// <summary>Moves or copies the damaged file to the first free "prefs.json.corrupt-n"; null when that failed.</summary>
-    private static string? SetAside(string path, bool copy, bool folder = false)
+    private static string? SetAside(string path, bool copy)
     {
         for (var n = 1; n < 10_000; n++)
         {
@@ -80,11 +83,7 @@ internal static class SettingsFile
 
             try
             {
-                if (folder)
-                {
-                    Directory.Move(path, target);
-                }
-                else if (copy)
+                if (copy)
                 {
                     File.Copy(path, target);
                 }

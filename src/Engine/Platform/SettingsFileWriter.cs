@@ -99,7 +99,8 @@ internal sealed class SettingsFileWriter
             error = "";
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        // A write past a file-size limit (EFBIG) comes back as ArgumentOutOfRangeException.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentOutOfRangeException)
         {
             TryDelete(tempPath);
             error = e.Message;
