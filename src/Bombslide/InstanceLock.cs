@@ -29,7 +29,8 @@ public sealed class InstanceLock : IDisposable
         try
         {
             // FileShare.None is an exclusive lock on every platform .NET runs on (flock on Unix).
-            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered: a write the disk refuses fails here, not again in a finalizer that ends the process.
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
             WriteOwner(file);
             return new InstanceLock(file);
         }
@@ -48,13 +49,22 @@ public sealed class InstanceLock : IDisposable
     private static bool IsHeldElsewhere(IOException e) =>
         OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is SharingViolation or LockViolation : e.HResult is LinuxWouldBlock or MacWouldBlock;
 
-    /// <summary>For a person wondering who holds the folder: the process id, nothing the lock depends on.</summary>
+    /// <summary>
+    /// For a person wondering who holds the folder: the process id, nothing the lock depends on, so a full disk
+    /// that refuses it leaves the lock held and the run going (its saves report the disk).
+    /// </summary>
     private static void WriteOwner(FileStream file)
     {
         var text = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n");
-        file.SetLength(0);
-        file.Write(text);
-        file.Flush();
+        try
+        {
+            file.SetLength(0);
+            file.Write(text);
+        }
+        catch (Exception e) when (e is IOException or ArgumentOutOfRangeException)
+        {
+            // Only the note is lost (a file-size limit's EFBIG comes back as ArgumentOutOfRangeException).
+        }
     }
 
     public void Dispose() => _file.Dispose();

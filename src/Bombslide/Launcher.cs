@@ -18,6 +18,7 @@ public static class Launcher
 
     public static int Run(string[] args)
     {
+        FileSizeSignal.Ignore();
         var options = LaunchOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -96,7 +97,7 @@ public static class Launcher
         host.Run(options.Frames);
         LogStop(host.World, signals);
         PrintSummary(pilot);
-        return ExitCode.Ok;
+        return SavedOrFailed(host.World, ExitCode.Ok);
     }
 
     private static int RunWindow(LaunchOptions options, WorldOptions worldOptions, string? screenshot)
@@ -123,7 +124,7 @@ public static class Launcher
         var code = host.Run();
         LogStop(world, signals);
         PrintSummary(pilot);
-        return code;
+        return SavedOrFailed(world, code);
     }
 
     private static IGameContent Content(LaunchOptions options) => options.TestScene ? new TestSceneContent() : new GameContent { Cover = options.Cover };
@@ -144,6 +145,23 @@ public static class Launcher
         {
             world.Log.Info($"Stopped by {signal}; settings saved.");
         }
+    }
+
+    /// <summary>
+    /// A run that ends with its progress not on the disk has failed at its job, however well it played: one line
+    /// on standard error says so (the log may be what could not be written) and the exit code says it too.
+    /// </summary>
+    private static int SavedOrFailed(World world, int code)
+    {
+        var settings = world.Settings;
+        settings.Save();
+        if (!settings.HasUnsavedChanges || settings.FilePath == null)
+        {
+            return code;
+        }
+
+        Console.Error.WriteLine($"{Name}the progress of this run could not be saved to '{settings.FilePath}' ({settings.LastSaveError}).");
+        return code == ExitCode.Ok ? ExitCode.Failed : code;
     }
 
     private static bool TryPrepareDataFolder(LaunchOptions options, bool temporary, out string dataDir, out string? error)

@@ -26,10 +26,11 @@ public sealed class StopSignals : IDisposable
     /// <summary>The name of the signal that asked us to stop, or null.</summary>
     public string? Received => _received;
 
-    // Runs on a thread of its own: it only raises flags the loop reads.
+    // Runs on a thread of its own: it only raises flags the loop reads. A second signal is not held back: a
+    // run that did not stop at the first (stuck in a call that never returns) still ends the usual way.
     private void OnSignal(PosixSignalContext context)
     {
-        context.Cancel = true;
+        context.Cancel = _received == null;
         _received ??= context.Signal.ToString();
         _stop();
     }

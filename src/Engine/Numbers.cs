@@ -33,4 +33,10 @@ public static class Numbers
 
     /// <inheritdoc cref="SameVector(Vector3, Vector3)"/>
     public static bool SameVector(Vector2 a, Vector2 b) => (a - b).LengthSquared() < VectorEqualitySquaredDistance;
+
+    /// <summary>
+    /// The sum, held at the int range's ends instead of wrapping: a count that can only grow (the level, the coins)
+    /// stays at its largest value rather than turning negative.
+    /// </summary>
+    public static int AddSaturating(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

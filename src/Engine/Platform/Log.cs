@@ -7,7 +7,9 @@ namespace Bombslide.Engine.Platform;
 /// The most recent <see cref="RecentCapacity"/> entries are kept in memory (tests and the debug console read
 /// them), every line is echoed to the console and a log file when those sinks are on. A context becomes its
 /// name as the line is written, so a long session holds neither old lines nor the objects they were about.
-/// A sink that fails is switched off and reported once; logging never throws at its caller.
+/// A sink that fails is switched off and reported once; logging never throws at its caller. When the file cannot
+/// be opened or written, warnings and errors go to standard error instead, even with the console echo off, so
+/// that no failure goes unreported.
 /// </summary>
 public sealed class Log
 {
@@ -20,6 +22,9 @@ public sealed class Log
     private readonly LogRing _entries = new(RecentCapacity);
     private string? _filePath;
     private bool _inSink;
+
+    // The file was wanted but failed: warnings and errors fall back to standard error.
+    private bool _fileLost;
 
     /// <summary>Frame number stamped on each entry; the world sets it.</summary>
     internal Func<int>? FrameSource { get; set; }
@@ -38,6 +43,12 @@ public sealed class Log
 
     /// <summary>The file lines are appended to, or null when there is none (or it failed).</summary>
     public string? FilePath => _filePath;
+
+    /// <summary>True when the log file could not be opened or written: warnings and errors then go to standard error.</summary>
+    public bool FileFailed => _fileLost;
+
+    /// <summary>Test seam: where standard error lines go; null is the process's own standard error.</summary>
+    internal TextWriter? ErrorWriter { get; set; }
 
     public event Action<LogEntry>? Written;
 
@@ -105,11 +116,13 @@ public sealed class Log
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Warning($"The log file '{path}' cannot be written ({e.Message}); logging to the file is off.");
+            _fileLost = true;
+            Warning($"The log file '{path}' cannot be written ({e.Message}); logging to the file is off, warnings and errors go to standard error.");
             return false;
         }
 
         _filePath = path;
+        _fileLost = false;
         return true;
     }
 
@@ -147,23 +160,17 @@ public sealed class Log
 
     private void Echo(LogEntry entry)
     {
-        if (!EchoToConsole && _filePath == null)
+        var problem = entry.Level >= LogLevel.Warning;
+        var toConsole = EchoToConsole || (_fileLost && problem);
+        if (!toConsole && _filePath == null)
         {
             return;
         }
 
         var line = Writable(Format(entry));
-        if (EchoToConsole)
+        if (toConsole)
         {
-            try
-            {
-                var console = entry.Level >= LogLevel.Warning ? Console.Error : Console.Out;
-                console.WriteLine(line);
-            }
-            catch (IOException)
-            {
-                EchoToConsole = false;
-            }
+            WriteConsole(line, problem);
         }
 
         if (_filePath != null)
@@ -173,11 +180,37 @@ public sealed class Log
             {
                 File.AppendAllText(path, line + Environment.NewLine);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            // A write past a file-size limit (EFBIG) comes back as ArgumentOutOfRangeException.
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentOutOfRangeException)
             {
                 _filePath = null;
-                _entries.Add(new LogEntry(LogLevel.Warning, $"The log file '{path}' cannot be written ({e.Message}); logging to the file is off.", null, entry.Frame));
+                _fileLost = true;
+                var lost = new LogEntry(LogLevel.Warning, $"The log file '{path}' cannot be written ({e.Message}); logging to the file is off, warnings and errors go to standard error.", null, entry.Frame);
+                _entries.Add(lost);
+
+                // The line the file missed is not lost either, when it told of a problem.
+                if (!EchoToConsole)
+                {
+                    WriteConsole(Writable(Format(lost)), problem: true);
+                    if (problem)
+                    {
+                        WriteConsole(line, problem: true);
+                    }
+                }
             }
+        }
+    }
+
+    private void WriteConsole(string line, bool problem)
+    {
+        try
+        {
+            var console = problem ? ErrorWriter ?? Console.Error : Console.Out;
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            EchoToConsole = false;
         }
     }
 

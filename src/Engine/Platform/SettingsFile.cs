@@ -7,6 +7,9 @@ internal static class SettingsFile
 {
     private const string CorruptSuffix = ".corrupt-";
 
+    /// <summary>The largest file read: the store holds a few keys, so anything bigger is not the store.</summary>
+    public const int MaxBytes = 1 << 20;
+
     /// <summary>
     /// Fills <paramref name="values"/> from the file. A damaged file is reported once and kept aside as it was:
     /// copied when some of it could be read (true: the store should write those values back soon), moved
@@ -16,19 +19,32 @@ internal static class SettingsFile
     {
         // A temporary file left by a crash mid-save is never the store: the rename did not happen.
         TryDelete(path + SettingsFileWriter.TempSuffix);
-        if (!File.Exists(path))
+        var bytes = BoundedFile.TryRead(path, MaxBytes, out var kind, out var refusal);
+
+        // A folder in the file's place is left as it is: moving someone's folder is not the store's to do, and
+        // every save says it cannot write there.
+        if (kind is BoundedFileKind.Missing or BoundedFileKind.Folder)
         {
             return false;
         }
 
-        var problems = new List<string>();
-        try
+        if (bytes == null && kind != BoundedFileKind.Unreadable)
         {
-            SettingsFileReader.Read(File.ReadAllBytes(path), values, problems);
+            // Not read at all: a pipe, a device or a huge file is moved aside as an entry, never opened again.
+            var moved = SetAside(path, copy: false);
+            var where = moved == null ? "it could not be moved aside and is left where it is; saving will fail until it is gone" : $"it was moved aside as '{moved}'";
+            log.Warning($"Settings file '{path}' was not read: {refusal}; {where}. Settings start empty.");
+            return false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        var problems = new List<string>();
+        if (bytes == null)
         {
-            problems.Add(e.Message);
+            problems.Add(refusal);
+        }
+        else
+        {
+            SettingsFileReader.Read(bytes, values, problems);
         }
 
         if (problems.Count == 0)

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Microsoft.Win32.SafeHandles;
@@ -24,6 +25,9 @@ internal sealed class SettingsFileWriter
         // Keep non-ASCII text readable in the file; quotes and control characters are still escaped.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+
+    // open(2)'s read-only flag, 0 on every Linux; a folder opens read-only for fsync.
+    private const int ReadOnly = 0;
 
     private static ReadOnlySpan<byte> PointAndZero => ".0"u8;
 
@@ -83,20 +87,60 @@ internal sealed class SettingsFileWriter
     /// </summary>
     public bool TryWrite(ReadOnlySpan<byte> bytes, Action<string>? beforeCommit, out string error)
     {
+        // A store file that is a link is written through to the file it names, so the link stays a link.
+        var path = LinkedFile() ?? _path;
+        var tempPath = ReferenceEquals(path, _path) ? _tempPath : path + TempSuffix;
         try
         {
-            WriteTemp(bytes);
-            beforeCommit?.Invoke(_tempPath);
-            File.Move(_tempPath, _path, overwrite: true);
+            WriteTemp(tempPath, bytes);
+            beforeCommit?.Invoke(tempPath);
+            File.Move(tempPath, path, overwrite: true);
+            SyncFolder(ReferenceEquals(path, _path) ? _folder : Path.GetDirectoryName(path));
             error = "";
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        // A write past a file-size limit (EFBIG) comes back as ArgumentOutOfRangeException.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentOutOfRangeException)
         {
-            TryDeleteTemp();
+            TryDelete(tempPath);
             error = e.Message;
             return false;
         }
+    }
+
+    /// <summary>The final target of the store's path when that is a link; null for a plain file or none yet.</summary>
+    private string? LinkedFile()
+    {
+        try
+        {
+            return File.ResolveLinkTarget(_path, returnFinalTarget: true)?.FullName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A link that cannot be followed (a loop, say) is replaced like a plain file.
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The rename is durable only once the folder's entry is on the disk too; without this a power cut soon after
+    /// a save could bring back the previous file. Best effort: a folder that cannot be synced loses nothing now.
+    /// </summary>
+    private static void SyncFolder(string? folder)
+    {
+        if (folder == null || !OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var fd = Open(folder, ReadOnly);
+        if (fd < 0)
+        {
+            return;
+        }
+
+        _ = FSync(fd);
+        _ = Close(fd);
     }
 
     /// <summary>
@@ -115,37 +159,46 @@ internal sealed class SettingsFileWriter
         return written + PointAndZero.Length;
     }
 
-    private void WriteTemp(ReadOnlySpan<byte> bytes)
+    private void WriteTemp(string tempPath, ReadOnlySpan<byte> bytes)
     {
-        using var handle = OpenTemp();
+        using var handle = OpenTemp(tempPath);
         RandomAccess.Write(handle, bytes, fileOffset: 0);
         RandomAccess.FlushToDisk(handle);
     }
 
     /// <summary>The temporary file, created empty and open for this process alone.</summary>
-    private SafeFileHandle OpenTemp()
+    private SafeFileHandle OpenTemp(string tempPath)
     {
         try
         {
-            return File.OpenHandle(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+            return File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
         }
         catch (IOException) when (_folder != null && !Directory.Exists(_folder))
         {
             // The data folder was never made, or went away while the game ran: make it and try once more.
             Directory.CreateDirectory(_folder);
-            return File.OpenHandle(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+            return File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
         }
     }
 
-    private void TryDeleteTemp()
+    private static void TryDelete(string tempPath)
     {
         try
         {
-            File.Delete(_tempPath);
+            File.Delete(tempPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Only a leftover; the next save overwrites it anyway, and a load removes it.
         }
     }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync")]
+    private static extern int FSync(int fd);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
 }

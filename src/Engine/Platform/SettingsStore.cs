@@ -56,6 +56,9 @@ public sealed class SettingsStore
     /// <summary>True when values changed since the last successful save (or load).</summary>
     public bool HasUnsavedChanges { get; private set; }
 
+    /// <summary>Why the last save failed, or null when it succeeded (or none was tried).</summary>
+    public string? LastSaveError { get; private set; }
+
     /// <summary>Seconds of real time, from the world's clock; without it only <see cref="Save"/> writes.</summary>
     internal Func<double>? TimeSource { get; set; }
 
@@ -97,6 +100,22 @@ public sealed class SettingsStore
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>
+    /// A key's number as its file shows it ("5", "0.25"), so a reader that expected a text can still keep what
+    /// is there; null when the key is missing or holds a text.
+    /// </summary>
+    public string? NumberText(string key)
+    {
+        if (!_values.TryGetValue(key, out var v) || v.Kind == SettingsValueKind.Text)
+        {
+            return null;
+        }
+
+        return v.Kind == SettingsValueKind.Int
+            ? v.Int.ToString(CultureInfo.InvariantCulture)
+            : v.Float.ToString("R", CultureInfo.InvariantCulture);
+    }
 
     public void DeleteKey(string key)
     {
@@ -140,8 +159,11 @@ public sealed class SettingsStore
         {
             MarkWritten();
             _saveFailureReported = false;
+            LastSaveError = null;
             return;
         }
+
+        LastSaveError = error;
 
         if (!_saveFailureReported)
         {

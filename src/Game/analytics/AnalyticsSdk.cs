@@ -84,7 +84,8 @@ public sealed class AnalyticsSdk
 
             _fileBytes += bytes.Length;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        // A write past a file-size limit (EFBIG) comes back as ArgumentOutOfRangeException.
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             // One warning, then the events go on to the log only.
             _fileFailed = true;

@@ -15,6 +15,9 @@ public static class DeveloperAccessCode
     public const string EnvironmentVariable = "BOMBSLIDE_ACCESS_CODE";
     public const string Key = "accessCode";
 
+    /// <summary>The largest file read: it holds one short code.</summary>
+    public const int MaxBytes = 1 << 20;
+
     public static string Read(string? dataFolder, Func<string, string?> environment, Log log)
     {
         if (environment(EnvironmentVariable) is { Length: > 0 } fromEnvironment)
@@ -28,26 +31,26 @@ public static class DeveloperAccessCode
         }
 
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
-        {
-            return DefaultCode;
-        }
-
         return ReadFile(path, log) ?? DefaultCode;
     }
 
     private static string? ReadFile(string path, Log log)
     {
-        string text;
-        try
+        var bytes = BoundedFile.TryRead(path, MaxBytes, out var kind, out var problem);
+        if (bytes == null)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"{FileName} in the data folder cannot be read ({e.GetType().Name}); the developer tools keep their default access code.");
+            if (kind != BoundedFileKind.Missing)
+            {
+                // The file is the tester's own: it is left where it is, only not read.
+                log.Warning(kind == BoundedFileKind.Unreadable
+                    ? $"{FileName} in the data folder cannot be read ({problem}); the developer tools keep their default access code."
+                    : $"{FileName} in the data folder was not read: {problem}; the developer tools keep their default access code.");
+            }
+
             return null;
         }
+
+        var text = System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 
         try
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bombslide.Engine;
 using Bombslide.Engine.Scenes;
 using Bombslide.Engine.UI;
 using Ostrel.UI;
@@ -44,8 +45,13 @@ public sealed class QAConsole : BaseDeveloperTool
     public Button toggleMenuUIButton = null!;
     public Label toggleMenuUIText = null!;
 
+    // Set once the level has ended (by the console or by play) until the next one loads: a level pays and ends once.
+    private bool _levelEnded;
+
     protected override void InitInternal()
     {
+        GameC.Instance.OnLevelEnd += _ => _levelEnded = true;
+        GameC.Instance.OnLevelLoaded += _ => _levelEnded = false;
         loadLevelButton.OnClick.AddListener(LoadLevel);
         addCoinsButton.OnClick.AddListener(AddCoins);
         removeCoinsButton.OnClick.AddListener(ClearCoins);
@@ -130,16 +136,25 @@ public sealed class QAConsole : BaseDeveloperTool
     public void AddCoins()
     {
         var coins = SLS.Data.Game.Coins;
-        coins.Value = coins.Value + coinAmount;
+        coins.Value = Numbers.AddSaturating(coins.Value, coinAmount);
     }
 
     public void ClearCoins() => SLS.Data.Game.Coins.Value = 0;
 
     public void ToggleFPSCounter() => FPSCounter.SetActive(!FPSCounter.ActiveSelf);
 
-    public void WinLevel() => GameC.Instance.LevelEnd(true);
+    /// <summary>Ends the level as won; pressed again before the next level loads, it does nothing.</summary>
+    public void WinLevel() => EndLevel(true);
 
-    public void LoseLevel() => GameC.Instance.LevelEnd(false);
+    public void LoseLevel() => EndLevel(false);
+
+    private void EndLevel(bool playerWin)
+    {
+        if (!_levelEnded)
+        {
+            GameC.Instance.LevelEnd(playerWin);
+        }
+    }
 
     /// <summary>The caption names what the next press will do.</summary>
     public void ToggleMenuUI()

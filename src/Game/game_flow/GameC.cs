@@ -111,7 +111,7 @@ public sealed class GameC : MonoSingleton<GameC>
     public void NextLevel()
     {
         var level = SLS.Data.Game.Level;
-        level.Value = level.Value + 1;
+        level.Value = Numbers.AddSaturating(level.Value, 1);
         LoadLevel();
     }
 

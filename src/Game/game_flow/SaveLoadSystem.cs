@@ -13,6 +13,9 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     /// <summary>Where a saved text that could not be read is kept, so nothing the player had is thrown away.</summary>
     public const string UnreadableDataKey = "Data.unreadable";
 
+    public const int FirstLevel = 1;
+    public const int NoCoins = 0;
+
     /// <summary>Scaled seconds after a write during which further save requests are merged.</summary>
     public float saveDelay;
 
@@ -34,20 +37,66 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
         if (text.Length == 0)
         {
             Data = new SaveLoadData();
+
+            // A number where the text belongs is no saved data, but it may be what is left of some: keep it.
+            if (settings.NumberText(DataKey) is { } other)
+            {
+                var aside = KeepAside(settings, other);
+                World.Log.Warning($"The saved data is a number ({other}), not a text; starting from the initial values. It is kept under \"{aside}\".", this);
+            }
+
             return;
         }
 
-        var read = SaveDataJson.TryRead(text, out var problem);
+        var dropped = new List<string>();
+        var read = SaveDataJson.TryRead(text, dropped, out var problem);
         if (read == null)
         {
-            settings.SetString(UnreadableDataKey, text);
+            var aside = KeepAside(settings, text);
             World.Log.Warning(
-                $"The saved data could not be read ({problem}); starting from the initial values. The unreadable text is kept under \"{UnreadableDataKey}\".",
+                $"The saved data could not be read ({problem}); starting from the initial values. The unreadable text is kept under \"{aside}\".",
                 this);
             read = new SaveLoadData();
         }
+        else if (dropped.Count > 0)
+        {
+            var aside = KeepAside(settings, text);
+            World.Log.Warning(
+                $"Some of the saved data could not be read: {string.Join("; ", dropped)}. Those keys start from their initial values and the rest is kept; the text as it was is kept under \"{aside}\".",
+                this);
+        }
 
+        Clamp(read.Game.Level, FirstLevel, "Game.Level");
+        Clamp(read.Game.Coins, NoCoins, "Game.Coins");
         Data = read;
+    }
+
+    /// <summary>Levels count from 1 and coins from 0; a saved number below that (edited, or from an old fault) is raised to it.</summary>
+    private void Clamp(StoredValue<int> value, int least, string key)
+    {
+        if (value.Value >= least)
+        {
+            return;
+        }
+
+        World.Log.Warning($"The saved \"{key}\" is {value.Value}, below {least}; it is read as {least}.", this);
+        value.Value = least;
+    }
+
+    /// <summary>
+    /// Stores a text that could not be read under <see cref="UnreadableDataKey"/>, or beside it when an earlier one is
+    /// there already, so that a second mishap does not throw away the first; returns the key used.
+    /// </summary>
+    private static string KeepAside(Bombslide.Engine.Platform.SettingsStore settings, string text)
+    {
+        var key = UnreadableDataKey;
+        for (var n = 2; settings.HasKey(key) && settings.GetString(key, "") != text; n++)
+        {
+            key = UnreadableDataKey + "." + n;
+        }
+
+        settings.SetString(key, text);
+        return key;
     }
 
     /// <summary>Every changing write of a stored value asks for this.</summary>

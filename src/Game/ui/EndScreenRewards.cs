@@ -18,5 +18,11 @@ public static class EndScreenRewards
     {
         score.AnimateScore(delay);
         score.SetScore(reward);
+
+        // Hidden screens (the testers' console can hide them) run no count-up, but the win still pays.
+        if (!score.Owner.ActiveInHierarchy)
+        {
+            score.CreditNow();
+        }
     }
 }

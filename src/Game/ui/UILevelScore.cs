@@ -10,7 +10,8 @@ namespace Ostrel.UI;
 /// <summary>
 /// The reward number of an end screen: counts up from 0 to <see cref="score"/>, then a coin flies from its icon
 /// into the coin counter and the reward lands in the saved coins. Each count-up credits once, with the score as
-/// it stands when the coin lands.
+/// it stands when the coin lands. A count-up that cannot be seen still pays: one started while the screens are
+/// hidden credits at once, and one cut short by hiding them credits as it stops.
 /// </summary>
 public class UILevelScore : Behaviour
 {
@@ -29,6 +30,9 @@ public class UILevelScore : Behaviour
 
     private Action? _countedUp;
     private Action? _coinLanded;
+
+    // Count-ups started whose coin has not landed yet: each owes one credit.
+    private int _owedCredits;
 
     /// <summary>The value shown; writing it shows it in the score format of the player's culture.</summary>
     public float TextScore
@@ -50,7 +54,32 @@ public class UILevelScore : Behaviour
     public virtual void ResetScoreText() => TextScore = 0f;
 
     /// <summary>Starts the count-up on this component.</summary>
-    public void AnimateScore(float delay) => StartRoutine(AnimationRoutine(delay));
+    public void AnimateScore(float delay)
+    {
+        _owedCredits++;
+        if (Owner.ActiveInHierarchy)
+        {
+            StartRoutine(AnimationRoutine(delay));
+        }
+    }
+
+    /// <summary>Credits what the count-ups in progress owe, without their flight; the screens are hidden.</summary>
+    public void CreditNow()
+    {
+        while (_owedCredits > 0)
+        {
+            Credit();
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        // Torn down with its scene, the count-up simply ends; hidden, it pays what it owes.
+        if (!Owner.IsDestroying)
+        {
+            CreditNow();
+        }
+    }
 
     public virtual IEnumerator AnimationRoutine(float delay)
     {
@@ -69,8 +98,19 @@ public class UILevelScore : Behaviour
 
     private void CoinLanded()
     {
+        if (_owedCredits == 0)
+        {
+            return;
+        }
+
         GameSounds.CoinArrival();
+        Credit();
+    }
+
+    private void Credit()
+    {
+        _owedCredits--;
         var coins = SLS.Data.Game.Coins;
-        coins.Value += Numbers.TruncateToInt(score);
+        coins.Value = Numbers.AddSaturating(coins.Value, Numbers.TruncateToInt(score));
     }
 }

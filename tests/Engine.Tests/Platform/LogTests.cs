@@ -102,6 +102,39 @@ public sealed class LogTests : IDisposable
         Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
     }
 
+    /// <summary>With the console echo off (the autopilot's runs), the file is the only place problems go to.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithTheFileLostWarningsAndErrorsGoToStandardErrorAndOrdinaryLinesDoNot(bool lostAtOpen)
+    {
+        var errors = new StringWriter();
+        var log = new Log { ErrorWriter = errors };
+        var path = _folder.File("sub/" + Log.FileName);
+        if (lostAtOpen)
+        {
+            File.WriteAllText(_folder.File("sub"), "a file where the folder should be");
+            Assert.False(log.AttachFile(path));
+        }
+        else
+        {
+            Assert.True(log.AttachFile(path));
+            Directory.Delete(_folder.File("sub"), recursive: true);
+            File.WriteAllText(_folder.File("sub"), "a file where the folder was");
+        }
+
+        log.Info("ordinary");
+        log.Warning("settings could not be saved");
+        log.Error("worse");
+
+        var lines = errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(log.FileFailed);
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("cannot be written", lines[0]);
+        Assert.EndsWith("WARNING settings could not be saved", lines[1]);
+        Assert.EndsWith("ERROR worse", lines[2]);
+    }
+
     [Fact]
     public void AFailingListenerOrContextDoesNotReachTheCaller()
     {

@@ -89,4 +89,54 @@ public class AccessPanelTests
         DevTools.TypeAndLogIn(game, "2468");
         Assert.True(DevTools.ToolsShown(game));
     }
+
+    [Fact]
+    public void AfterFiveWrongCodesEveryCodeIsRefusedForAFewSecondsOfRealTimeAndThePromptSaysSo()
+    {
+        using var game = DevTools.Start();
+        DevTools.ShowAccess(game);
+        var access = DevTools.Access(game);
+        var hint = access.hintText!;
+        var usual = hint.Text;
+
+        for (var i = 0; i < AccessPanel.WrongCodesBeforePause; i++)
+        {
+            access.passwordInputField.Text = "0000";
+            access.OnLoginButtonClicked();
+        }
+
+        Assert.Equal(AccessPanel.PausedHint, hint.Text);
+        access.passwordInputField.Text = DeveloperAccessCode.DefaultCode;
+        access.OnLoginButtonClicked();
+        Assert.False(DevTools.ToolsShown(game));
+
+        // Scaled time stopped (a hidden window) does not shorten the pause; real time ends it.
+        game.World.Clock.TimeScale = 0f;
+        game.Host.StepSeconds(AccessPanel.PauseSeconds - 0.5f);
+        access.OnLoginButtonClicked();
+        Assert.False(DevTools.ToolsShown(game));
+        game.Host.StepSeconds(1f);
+        game.World.Clock.TimeScale = 1f;
+        access.OnLoginButtonClicked();
+        Assert.True(DevTools.ToolsShown(game));
+        Assert.Equal(usual, hint.Text);
+    }
+
+    [Theory]
+    [InlineData("123456789012345678901234567890123", "longer than the 32 characters")]
+    [InlineData("12\t34", "control character")]
+    public void AConfiguredCodeThatCanNeverBeTypedGivesWayToTheDefaultWithOneWarning(string configured, string reported)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, DeveloperAccessCode.FileName), System.Text.Json.JsonSerializer.Serialize(new { accessCode = configured }));
+        using var game = DevTools.Start(options: new WorldOptions { DataFolder = folder.Path, Seed = 1 });
+        DevTools.ShowAccess(game);
+
+        DevTools.TypeAndLogIn(game, DeveloperAccessCode.DefaultCode);
+
+        Assert.True(DevTools.ToolsShown(game));
+        var warning = Assert.Single(game.World.Log.Entries, e => e.Message.Contains("access code", StringComparison.Ordinal) && e.Level == Bombslide.Engine.Platform.LogLevel.Warning);
+        Assert.Contains(reported, warning.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(configured, warning.Message, StringComparison.Ordinal);
+    }
 }

@@ -47,4 +47,23 @@ public class DeveloperAccessCodeTests
         Assert.Equal(DeveloperAccessCode.DefaultCode, DeveloperAccessCode.Read(null, _ => null, log));
         Assert.Empty(log.Entries);
     }
+
+    [SpecialFilesTheory]
+    [InlineData("fifo", "a named pipe")]
+    [InlineData("/dev/zero", "a device")]
+    [InlineData("/dev/urandom", "a device")]
+    [InlineData("huge", "larger than 1 MiB")]
+    public void AToolsFileThatIsNoSmallFileIsNotReadAndTheDefaultCodeApplies(string kind, string reported)
+    {
+        using var folder = new TempFolder();
+        SpecialFiles.Make(folder.File(DeveloperAccessCode.FileName), kind);
+        var log = new Log();
+
+        var code = SpecialFiles.WithinDeadline(() => DeveloperAccessCode.Read(folder.Path, _ => null, log));
+
+        Assert.Equal(DeveloperAccessCode.DefaultCode, code);
+        var warning = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(reported, warning.Message, StringComparison.Ordinal);
+    }
 }

@@ -136,6 +136,58 @@ public class QAConsoleTests
         Assert.Equal(win ? 0 : 1, losses);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinPaysItsRewardOnceWhetherPressedAgainOrWonWithTheScreensHidden(bool screensHidden)
+    {
+        var (game, qa) = OpenConsole();
+        using var _ = game;
+        var ends = 0;
+        game.Game.OnLevelEnd += _ => ends++;
+        if (screensHidden)
+        {
+            qa.ToggleMenuUI();
+        }
+
+        qa.WinLevel();
+        qa.WinLevel();
+        qa.LoseLevel();
+        game.Host.StepSeconds(6f);
+
+        Assert.Equal(1, ends);
+        Assert.Equal(100, SLS.Data.Game.Coins.Value);
+
+        // The next level may be won again.
+        game.Game.NextLevel();
+        PlayReady.WaitForLevel(game);
+        qa.WinLevel();
+        game.Host.StepSeconds(6f);
+        Assert.Equal(2, ends);
+        Assert.Equal(200, SLS.Data.Game.Coins.Value);
+    }
+
+    [Fact]
+    public void SumsAtTheTopOfTheRangeStayThereInsteadOfTurningNegative()
+    {
+        var (game, qa) = OpenConsole();
+        using var _ = game;
+        var coins = SLS.Data.Game.Coins;
+
+        coins.Value = int.MaxValue - 10;
+        qa.AddCoins();
+        Assert.Equal(int.MaxValue, coins.Value);
+
+        coins.Value = int.MaxValue - 50;
+        qa.WinLevel();
+        game.Host.StepSeconds(6f);
+        Assert.Equal(int.MaxValue, coins.Value);
+
+        SLS.Data.Game.Level.Value = int.MaxValue;
+        game.Game.NextLevel();
+        Assert.Equal(int.MaxValue, SLS.Data.Game.Level.Value);
+    }
+
     [Fact]
     public void ToggleMenuUIHidesAndShowsTheScreensAndItsCaptionNamesTheNextPress()
     {

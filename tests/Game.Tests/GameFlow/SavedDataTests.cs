@@ -28,11 +28,98 @@ public class SavedDataTests
     public void StoredValuesAreReadBackAndMissingMembersKeepTheirInitialValues()
     {
         using var game = new GameHost(beforeInstall: w => w.Settings.SetString(SaveLoadSystem.DataKey,
-            "{\"Game\":{\"Level\":{\"Value\":7},\"Coins\":{}},\"Extra\":[1,2,{\"x\":null}]}"));
+            "{\"Game\":{\"Level\":{\"Value\":7},\"Coins\":{}}}"));
         var data = SLS.Data;
         Assert.Equal((7, 0, true, true),
             (data.Game.Level.Value, data.Game.Coins.Value, data.Settings.SoundEnabled.Value, data.Settings.VibrationEnabled.Value));
         Assert.DoesNotContain(game.World.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>Saved texts with one thing wrong, what is read from them (level, coins, sound) and the key the warning names.</summary>
+    public static TheoryData<string, int, int, bool, string> PartlyReadable => new()
+    {
+        { "{\"Game\":{\"Level\":{\"Value\":7},\"Coins\":{\"Value\":50}},\"Settings\":{\"SoundEnabled\":{\"Value\":5}}}", 7, 50, true, "Settings.SoundEnabled" },
+        { "{\"Game\":{\"Level\":{\"Value\":\"seven\"},\"Coins\":{\"Value\":50}},\"Settings\":{\"SoundEnabled\":{\"Value\":false}}}", 1, 50, false, "Game.Level" },
+        { "{\"Game\":{\"Level\":{\"Value\":7},\"Coins\":{\"Value\":1e40}}}", 7, 0, true, "Game.Coins" },
+        { "{\"Game\":{\"Level\":null,\"Coins\":{\"Value\":50}}}", 1, 50, true, "Game.Level" },
+        { "{\"Game\":5,\"Settings\":{\"SoundEnabled\":{\"Value\":false}}}", 1, 0, false, "Game" },
+        { "{\"Game\":{\"Level\":{\"Value\":7},\"Coins\":{\"Value\":50}},\"Extra\":[1,2,{\"x\":null}]}", 7, 50, true, "Extra" },
+        { "{\"Gaem\":{\"Level\":{\"Value\":7}},\"Settings\":{\"SoundEnabled\":{\"Value\":false}}}", 1, 0, false, "Gaem" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyReadable))]
+    public void AValueThatCannotBeReadCostsOnlyItsKeyAndTheTextIsKeptAside(string text, int level, int coins, bool sound, string key)
+    {
+        using var game = new GameHost(beforeInstall: w => w.Settings.SetString(SaveLoadSystem.DataKey, text));
+
+        var data = SLS.Data;
+        Assert.Equal((level, coins, sound), (data.Game.Level.Value, data.Game.Coins.Value, data.Settings.SoundEnabled.Value));
+        Assert.Equal(text, game.World.Settings.GetString(SaveLoadSystem.UnreadableDataKey));
+        var warning = Assert.Single(game.World.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains(key, warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void KeysWrittenInAnotherCaseAreReadAsTheSameKeys()
+    {
+        using var game = new GameHost(beforeInstall: w => w.Settings.SetString(SaveLoadSystem.DataKey,
+            "{\"game\":{\"LEVEL\":{\"value\":9},\"coins\":{\"Value\":40}},\"settings\":{\"soundEnabled\":{\"Value\":false}}}"));
+
+        var data = SLS.Data;
+        Assert.Equal((9, 40, false), (data.Game.Level.Value, data.Game.Coins.Value, data.Settings.SoundEnabled.Value));
+        Assert.DoesNotContain(game.World.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(2.5f)]
+    public void ANumberWhereTheSavedTextBelongsIsKeptAsideWithAWarning(float stored)
+    {
+        using var game = new GameHost(beforeInstall: w =>
+        {
+            if (stored == MathF.Floor(stored))
+            {
+                w.Settings.SetInt(SaveLoadSystem.DataKey, (int)stored);
+            }
+            else
+            {
+                w.Settings.SetFloat(SaveLoadSystem.DataKey, stored);
+            }
+        });
+
+        Assert.Equal(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), game.World.Settings.GetString(SaveLoadSystem.UnreadableDataKey));
+        Assert.Single(game.World.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(SaveLoadSystem.UnreadableDataKey));
+        game.Step(2);
+        Assert.Equal(InitialText, Stored(game));
+    }
+
+    [Fact]
+    public void ASecondUnreadableTextIsKeptBesideTheFirstOneKept()
+    {
+        using var game = new GameHost(beforeInstall: w =>
+        {
+            w.Settings.SetString(SaveLoadSystem.UnreadableDataKey, "first");
+            w.Settings.SetString(SaveLoadSystem.DataKey, "second");
+        });
+
+        Assert.Equal("first", game.World.Settings.GetString(SaveLoadSystem.UnreadableDataKey));
+        Assert.Equal("second", game.World.Settings.GetString(SaveLoadSystem.UnreadableDataKey + ".2"));
+    }
+
+    [Theory]
+    [InlineData(-3, 40, "Game.Level", 1, 40)]
+    [InlineData(0, 40, "Game.Level", 1, 40)]
+    [InlineData(6, -50, "Game.Coins", 6, 0)]
+    [InlineData(-2147483648, 7, "Game.Level", 1, 7)]
+    public void NumbersBelowTheirRangeAreRaisedToItWithOneWarningNamingTheKey(int level, int coins, string key, int readLevel, int readCoins)
+    {
+        using var game = new GameHost(beforeInstall: w => w.Settings.SetString(SaveLoadSystem.DataKey,
+            $"{{\"Game\":{{\"Level\":{{\"Value\":{level}}},\"Coins\":{{\"Value\":{coins}}}}}}}"));
+
+        Assert.Equal((readLevel, readCoins), (SLS.Data.Game.Level.Value, SLS.Data.Game.Coins.Value));
+        var warning = Assert.Single(game.World.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains($"\"{key}\"", warning.Message, StringComparison.Ordinal);
     }
 
     [Theory]

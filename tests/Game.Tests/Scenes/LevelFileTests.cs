@@ -180,6 +180,28 @@ public class LevelFileTests
         }
     }
 
+    [SpecialFilesTheory]
+    [InlineData("fifo", "a named pipe")]
+    [InlineData("/dev/zero", "a device")]
+    [InlineData("huge", "larger than 256 KiB")]
+    public void AnEntryThatIsNoSmallFileIsLeftOutAtItsFirstCellAndTheOthersLoad(string kind, string reported)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("01_a.level"), "name: A\n" + GoodGrid);
+        var odd = folder.File("02_odd.level");
+        SpecialFiles.Make(odd, kind);
+
+        File.WriteAllText(folder.File("03_c.level"), "name: C\n" + GoodGrid);
+        var log = new Log();
+
+        var levels = SpecialFiles.WithinDeadline(() => LevelFolder.Read(folder.Path, log));
+
+        Assert.Equal(new[] { "A", "C" }, levels.Select(l => l.Name));
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.StartsWith(Path.GetFileName(folder.Path) + "/02_odd.level:1:1: ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(reported, error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ABrokenLevelIsLeftOutWithItsErrorsLoggedAndTheOthersKeepTheirOrder()
     {

@@ -8,6 +8,9 @@ public static class LevelFolder
 {
     public const string Extension = ".level";
 
+    /// <summary>The largest level file read: the biggest arena written by hand is a few KiB.</summary>
+    public const int MaxBytes = 256 << 10;
+
     public static List<LevelData> Read(string folder, Log log)
     {
         var levels = new List<LevelData>();
@@ -30,16 +33,21 @@ public static class LevelFolder
         {
             var name = Path.GetFileName(path);
             var shown = shownFolder + name;
-            string text;
-            try
+            var bytes = BoundedFile.TryRead(path, MaxBytes, out var kind, out var problem);
+            if (bytes == null)
             {
-                text = File.ReadAllText(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"{shown}:1:1: the file cannot be read: {e.Message}");
+                // A name in the listing that is gone by now is simply no level.
+                if (kind != BoundedFileKind.Missing)
+                {
+                    log.Error(kind == BoundedFileKind.Unreadable
+                        ? $"{shown}:1:1: the file cannot be read: {problem}"
+                        : $"{shown}:1:1: the file is left out: {problem}.");
+                }
+
                 continue;
             }
+
+            var text = Decode(bytes);
 
             var result = LevelFileParser.Parse(name, text);
             if (!result.IsValid)
@@ -62,5 +70,12 @@ public static class LevelFolder
         }
 
         return levels;
+    }
+
+    /// <summary>The text as an editor saved it: UTF-8, or whatever its byte-order mark says.</summary>
+    private static string Decode(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 }

@@ -74,6 +74,7 @@ public static partial class MainSceneDeveloper
 
         var access = root.AddComponent<AccessPanel>();
         access.content = card.Parent!.Owner;
+        access.hintText = hint;
         access.passwordInputField = Field(world, card, "PasswordInputField", CodePlaceholder, new Vector2(0f, CodeFieldY), CodeFieldSize);
         access.passwordInputField.IsPassword = true;
         access.passwordInputField.CharacterLimit = CodeCharacterLimit;
