@@ -99,6 +99,11 @@ public sealed partial class AutoPilot : Behaviour
             return;
         }
 
+        if (RestartIfUndecided())
+        {
+            return;
+        }
+
         Steer();
     }
 
@@ -108,6 +113,7 @@ public sealed partial class AutoPilot : Behaviour
         _levelStart = World.Clock.Time;
         _answerAt = -1;
         _pressing = false;
+        _restarting = false;
         _hand.Cancel(World.Input);
         BeginLevel();
     }

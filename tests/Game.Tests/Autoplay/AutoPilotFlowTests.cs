@@ -1,3 +1,5 @@
+using Bombslide.Engine;
+using Bombslide.Engine.Hosting;
 using Bombslide.Engine.Platform;
 using Bombslide.Game.Tests.Support;
 
@@ -33,5 +35,37 @@ public class AutoPilotFlowTests
         // Each way on was a press on the screen's button, which ticks as it is pressed.
         Assert.Equal(2, game.CountLog(LogLevel.Debug, "Selection"));
         Assert.DoesNotContain(game.World.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    // The bot is walled in and the player has nothing to bomb: nobody can ever die here.
+    private const string Stalemate = """
+        name: Stalemate
+        grid:
+        #####
+        #B###
+        #####
+        #P..#
+        #####
+        """;
+
+    [Fact]
+    public void ALevelNobodyDiesInIsGivenUpOnceAfterTenMinutesAndRestartedThroughTheHudsButton()
+    {
+        var world = new World(new WorldOptions { Seed = 1, LogToConsole = false });
+        new GameContent(new[] { LevelFileParser.Parse("01_stalemate.level", Stalemate).Level! }).Install(world);
+        AutoPilot.Install(world, null, PilotKind.Idle);
+        var loads = new List<double>();
+        GameC.Instance.OnLevelLoaded += _ => loads.Add(world.Clock.Time);
+        var frames = (int)((AutoPilot.UndecidedSeconds + 60) / HeadlessHost.DefaultStep);
+        for (var i = 0; i < frames && loads.Count < 2; i++)
+        {
+            world.Frame(HeadlessHost.DefaultStep);
+        }
+
+        Assert.Equal(2, loads.Count);
+        Assert.InRange(loads[1] - loads[0], AutoPilot.UndecidedSeconds, AutoPilot.UndecidedSeconds + 5);
+        var warnings = world.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
+        Assert.Equal(new[] { "autopilot: level 1 undecided after 600 s" }, warnings);
+        Assert.Equal(1, world.Log.Entries.Count(e => e.Level == LogLevel.Debug && e.Message.Contains("Selection", StringComparison.Ordinal)));
     }
 }
