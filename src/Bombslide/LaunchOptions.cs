@@ -19,7 +19,9 @@ public sealed class LaunchOptions
         "  --headless          run the same loop with no window, as fast as it goes, with the fixed step\n" +
         "  --test-scene        show the window's test scene instead of the game\n" +
         "  --cover NAME        the cover level changes run behind, e.g. circle (a wrong name lists them all)\n" +
-        "  --autoplay          the autopilot plays: one line per finished level, a summary at exit\n";
+        "  --autoplay          the autopilot plays: one line per finished level, a summary at exit\n" +
+        "  --pilot NAME        with --autoplay: who plays, expert (default), novice (safe moves at random, at a\n" +
+        "                      person's pace) or idle (never touches the arena, only answers the end screens)\n";
 
     public bool ShowHelp { get; private set; }
 
@@ -50,6 +52,17 @@ public sealed class LaunchOptions
 
     /// <summary>The autopilot steers the player's champion and goes on from level to level.</summary>
     public bool Autoplay { get; private set; }
+
+    /// <summary>Who plays under the autopilot; null when --pilot was not given.</summary>
+    public PilotKind? Pilot { get; private set; }
+
+    /// <summary>The names --pilot takes, as the help lists them.</summary>
+    public static readonly IReadOnlyDictionary<string, PilotKind> PilotNames = new Dictionary<string, PilotKind>(StringComparer.Ordinal)
+    {
+        ["expert"] = PilotKind.Expert,
+        ["novice"] = PilotKind.Novice,
+        ["idle"] = PilotKind.Idle,
+    };
 
     /// <summary>The data folder to use: the one given, or the user's local application data folder.</summary>
     public string ResolveDataDir() => DataDir != null ? Path.GetFullPath(DataDir) : DefaultDataDir();
@@ -91,6 +104,20 @@ public sealed class LaunchOptions
                     break;
                 case "--autoplay":
                     o.Autoplay = true;
+                    break;
+                case "--pilot":
+                    if (!TakeValue(args, ref i, a, out var pilot, out error))
+                    {
+                        return null;
+                    }
+
+                    if (!PilotNames.TryGetValue(pilot, out var kind))
+                    {
+                        error = $"unknown pilot \"{pilot}\"; the pilots are expert, novice and idle";
+                        return null;
+                    }
+
+                    o.Pilot = kind;
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, a, out var dir, out error))
@@ -188,6 +215,12 @@ public sealed class LaunchOptions
         if (o.ScreenshotPath != null && o.Frames == 0)
         {
             error = "--screenshot needs --frames N: the screenshot is the last of those frames";
+            return null;
+        }
+
+        if (o.Pilot != null && !o.Autoplay)
+        {
+            error = "--pilot chooses who plays under --autoplay; add --autoplay";
             return null;
         }
 

@@ -128,7 +128,7 @@ public static class Launcher
 
     private static IGameContent Content(LaunchOptions options) => options.TestScene ? new TestSceneContent() : new GameContent { Cover = options.Cover };
 
-    private static AutoPilot? Pilot(LaunchOptions options, World world) => options.Autoplay ? AutoPilot.Install(world, Console.Out) : null;
+    private static AutoPilot? Pilot(LaunchOptions options, World world) => options.Autoplay ? AutoPilot.Install(world, Console.Out, options.Pilot ?? PilotKind.Expert) : null;
 
     private static void PrintSummary(AutoPilot? pilot)
     {

@@ -37,6 +37,9 @@ public sealed class Bomb : PoolObject
     // The countdown shows its numbers without building a string each second.
     private static readonly string[] CountdownTexts = BuildCountdownTexts();
 
+    /// <summary>The champion that laid the bomb, so a death by it can be told apart; none for a bomb set down by hand.</summary>
+    public Champion? LaidBy { get; set; }
+
     private Sequence _scaleSequence;
     private Sequence _blinkSequence;
     private RoutineBodies<BombCountdown>? _lives;
@@ -60,6 +63,7 @@ public sealed class Bomb : PoolObject
     {
         _bombVisual.SetActive(true);
         _collider.Enabled = true;
+        LaidBy = null;
     }
 
     /// <summary>
@@ -137,7 +141,19 @@ public sealed class Bomb : PoolObject
             return;
         }
 
-        PoolManager.Instance.ReuseObject(_bombSmoke, position, Quaternion.Identity)?.Destroy(FireLifetime);
+        var fire = PoolManager.Instance.ReuseObject(_bombSmoke, position, Quaternion.Identity);
+        if (fire == null)
+        {
+            return;
+        }
+
+        if (fire is FireExplosion flames)
+        {
+            flames.LaidBy = LaidBy;
+            flames.LitFrame = World.Clock.FrameCount;
+        }
+
+        fire.Destroy(FireLifetime);
     }
 
     /// <summary>
@@ -167,7 +183,15 @@ public sealed class Bomb : PoolObject
         var killable = target.GetComponent<IKillable>();
         if (killable != null)
         {
-            killable.Kill();
+            if (killable is Champion champion)
+            {
+                champion.KillBy(LaidBy, DeathWay.Ray);
+            }
+            else
+            {
+                killable.Kill();
+            }
+
             SpawnFire(target.Node.Position);
             return;
         }

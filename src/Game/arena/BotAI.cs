@@ -138,7 +138,7 @@ public sealed class BotAI : Champion
             return;
         }
 
-        GameC.Instance.LevelGameOver();
+        GameC.Instance.LevelGameOver(DyingOf);
         base.Kill();
         StopRoutine(_botMovingRoutine);
     }

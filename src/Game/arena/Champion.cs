@@ -38,12 +38,16 @@ public class Champion : Behaviour, IKillable, ITriggerListener
     public int _currentBombCount;
     public int _bangRange = 1;
 
+    /// <summary>The colour the champion wears, as the end cards name it ("red"); empty when it has no name.</summary>
+    public string ColourName = "";
+
     protected BodyRotator _bodyRotator = null!;
     protected Movement _moveScript = null!;
     private Collider? _ownCollider;
     private Routine? _blinkRoutine;
     private RoutineBodies<BombSlotCountdown>? _bombSlots;
     private RoutineBodies<ChampionBlink>? _blinks;
+    private DeathCause? _dyingOf;
 
     /// <summary>Killed in this level (the level may already have been decided by someone else).</summary>
     public bool IsDead { get; private set; }
@@ -137,6 +141,7 @@ public class Champion : Behaviour, IKillable, ITriggerListener
             return;
         }
 
+        bomb.LaidBy = this;
         bomb._timer = _bombTimer;
         bomb._maxRange = _bangRange;
         bomb.StartRoutine(bomb.StartCount());
@@ -156,6 +161,20 @@ public class Champion : Behaviour, IKillable, ITriggerListener
                 break;
         }
     }
+
+    /// <summary>
+    /// A death by a bomb: the same as <see cref="Kill"/>, and if this death decides the level, the game learns
+    /// whose bomb it was and how.
+    /// </summary>
+    public void KillBy(Champion? bombLayer, DeathWay way)
+    {
+        _dyingOf = new DeathCause(this, bombLayer, way);
+        Kill();
+        _dyingOf = null;
+    }
+
+    /// <summary>What the death under way is of: none for a kill that came from no bomb.</summary>
+    protected DeathCause? DyingOf => _dyingOf;
 
     public virtual void Kill()
     {
@@ -236,7 +255,9 @@ public class Champion : Behaviour, IKillable, ITriggerListener
         if (obj.CompareTag(ObjectTags.Fire))
         {
             _moveScript.StopPlayerFromFire();
-            Kill();
+            // Fire that lands on a champion as it is lit is the blast reaching it; fire met later was run into.
+            var fire = obj.GetComponent<FireExplosion>();
+            KillBy(fire?.LaidBy, fire != null && fire.LitFrame == World.Clock.FrameCount ? DeathWay.Ray : DeathWay.Fire);
         }
     }
 }

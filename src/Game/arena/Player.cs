@@ -158,7 +158,7 @@ public sealed class Player : Champion
             return;
         }
 
-        GameC.Instance.LevelGameOver();
+        GameC.Instance.LevelGameOver(DyingOf);
         base.Kill();
         _isGameOver = true;
     }

@@ -14,6 +14,12 @@ public sealed partial class AutoPilot
     /// <summary>Seconds between two looks at the arena: about a player's reaction time.</summary>
     public const float LookInterval = 0.1f;
 
+    /// <summary>Seconds between two looks of the novice: a careful person's pace.</summary>
+    public const float NoviceLookInterval = 0.4f;
+
+    /// <summary>Seconds from the novice's look to its swipe: it acts on what it saw, a moment late.</summary>
+    public const float NoviceActDelay = 0.25f;
+
     /// <summary>How far a bot's blast is feared to reach before any has been seen.</summary>
     public const int FirstBlastGuess = 2;
 
@@ -80,6 +86,8 @@ public sealed partial class AutoPilot
     private double _lastLook;
     private double _lastMove;
     private int _learnedReach;
+    private int _pendingMove = PilotBrain.Stay;
+    private double _actAt;
 
     /// <summary>The judgement the pilot plays with on this level (tests look at it).</summary>
     public PilotBrain? Brain => _brain;
@@ -108,6 +116,7 @@ public sealed partial class AutoPilot
         _nextLook = World.Clock.Time;
         _lastLook = World.Clock.Time;
         _lastMove = World.Clock.Time;
+        _pendingMove = PilotBrain.Stay;
         if (_level == null)
         {
             return;
@@ -119,17 +128,43 @@ public sealed partial class AutoPilot
             _grid = new PilotGrid(_level.Width, _level.Height);
             _brain = new PilotBrain(_grid, _random);
         }
+
+        // The novice's moves set off a moment after it looked, and after a slide it may not look again for a
+        // while: its proofs of safety count both in.
+        var novice = Kind == PilotKind.Novice;
+        _brain!.Reaction = PilotBrain.SwipeReaction + (novice ? NoviceActDelay : 0f);
+        _brain.Replan = PilotBrain.SwipeReaction + (novice ? NoviceActDelay + NoviceLookInterval : 0f);
     }
 
     private void Steer()
     {
         var now = World.Clock.Time;
-        if (_level == null || _brain == null || now < _nextLook || GameC.Instance.IsLevelGameOver)
+        if (Kind == PilotKind.Idle || _level == null || _brain == null || GameC.Instance.IsLevelGameOver)
         {
             return;
         }
 
-        _nextLook = now + LookInterval;
+        if (_pendingMove != PilotBrain.Stay)
+        {
+            if (now >= _actAt)
+            {
+                var pending = _pendingMove;
+                _pendingMove = PilotBrain.Stay;
+                if (_player != null && !_player.IsDead && !_player.MoveScript.IsMoving)
+                {
+                    SwipeNow(pending);
+                }
+            }
+
+            return;
+        }
+
+        if (now < _nextLook)
+        {
+            return;
+        }
+
+        _nextLook = now + (Kind == PilotKind.Novice ? NoviceLookInterval : LookInterval);
         _player ??= World.FindFirstOfType<Player>();
         if (_player == null || _player.IsDead || _player.IsGameOver)
         {
@@ -144,17 +179,27 @@ public sealed partial class AutoPilot
             return;
         }
 
+        if (Kind == PilotKind.Novice)
+        {
+            _pendingMove = _brain.DecideAtRandom();
+            _actAt = now + NoviceActDelay;
+            return;
+        }
+
         var direction = _brain.Decide();
         if (direction == PilotBrain.Stay && now - _lastMove > RestlessSeconds)
         {
             direction = _brain.BoldMove();
         }
 
-        if (direction == PilotBrain.Stay)
+        if (direction != PilotBrain.Stay)
         {
-            return;
+            SwipeNow(direction);
         }
+    }
 
+    private void SwipeNow(int direction)
+    {
         if (TryFindSwipeOrigin(out var start))
         {
             _hand.Swipe(start, new Vector2(PilotGrid.DX(direction), PilotGrid.DZ(direction)));

@@ -32,16 +32,23 @@ public sealed partial class AutoPilot : Behaviour
 
     public int Losses { get; private set; }
 
+    /// <summary>Who plays: the expert unless the pilot was installed as another.</summary>
+    public PilotKind Kind { get; private set; }
+
+    /// <summary>Raised as each level ends, after its line is written.</summary>
+    public event Action<LevelOutcome>? LevelFinished;
+
     /// <summary>The line written at the end of a run.</summary>
     public string Summary => string.Create(CultureInfo.InvariantCulture, $"summary levels={Levels} wins={Wins} losses={Losses}");
 
     /// <summary>Puts a pilot into a world whose game is installed; it stays for the whole run.</summary>
-    public static AutoPilot Install(World world, TextWriter? output)
+    public static AutoPilot Install(World world, TextWriter? output, PilotKind kind = PilotKind.Expert)
     {
         var obj = world.CreateObject(ObjectName);
         world.Scenes.MarkPersistent(obj);
         var pilot = obj.AddComponent<AutoPilot>();
         pilot._output = output;
+        pilot.Kind = kind;
         return pilot;
     }
 
@@ -119,9 +126,10 @@ public sealed partial class AutoPilot : Behaviour
 
         _lastWin = playerWin;
         _answerAt = World.Clock.Time + AnswerDelay;
-        var seconds = World.Clock.Time - _levelStart;
+        var outcome = new LevelOutcome(SLS.Data.Game.Level.Value, _scene, playerWin, World.Clock.Time - _levelStart, GameC.Instance.FirstDeath);
         _output?.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level={SLS.Data.Game.Level.Value} scene={_scene} winner={(playerWin ? "player" : "bot")} seconds={seconds:0.00}"));
+            $"level={outcome.Level} scene={outcome.Scene} winner={(playerWin ? "player" : "bot")} seconds={outcome.Seconds:0.00} cause={outcome.CauseCode}"));
+        LevelFinished?.Invoke(outcome);
     }
 
     /// <summary>

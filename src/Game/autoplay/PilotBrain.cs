@@ -20,6 +20,9 @@ public sealed partial class PilotBrain
 
     public const int Stay = -1;
 
+    /// <summary>Seconds between deciding and the slide setting off for a pilot that swipes at once.</summary>
+    public const float SwipeReaction = 0.12f;
+
     private const int MaxBots = 16;
     private const int MaxHaunts = 64;
     private const int MaxRefills = 16;
@@ -67,7 +70,13 @@ public sealed partial class PilotBrain
     public float BombSeconds { get; set; } = 3f;
 
     /// <summary>Seconds between deciding and the slide setting off (the swipe takes a few frames).</summary>
-    public float Reaction { get; set; } = 0.12f;
+    public float Reaction { get; set; } = SwipeReaction;
+
+    /// <summary>
+    /// Seconds, once a slide of the plan has ended, before the pilot can set off again: its reaction, plus as
+    /// long as it may take to look again when it looks seldom.
+    /// </summary>
+    public float Replan { get; set; } = SwipeReaction;
 
     /// <summary>Seconds between two rings of a blast.</summary>
     public float RingDelay { get; set; } = 0.1f;
@@ -165,6 +174,30 @@ public sealed partial class PilotBrain
         }
 
         return best == Stay && !canStay ? LeastBadMove() : best;
+    }
+
+    /// <summary>
+    /// Any one of the moves it can prove safe, each as likely as the next, with no eye for what they do; staying
+    /// only when none is, and the least bad move when staying is not safe either.
+    /// </summary>
+    public int DecideAtRandom()
+    {
+        Span<int> safe = stackalloc int[PilotGrid.DirectionCount];
+        var count = 0;
+        for (var d = 0; d < PilotGrid.DirectionCount; d++)
+        {
+            if (SurvivesMove(d, out var length) && !IsIdleBump(d, length))
+            {
+                safe[count++] = d;
+            }
+        }
+
+        if (count > 0)
+        {
+            return safe[_random.Range(0, count)];
+        }
+
+        return CanStay() ? Stay : LeastBadMove();
     }
 
     /// <summary>
@@ -293,7 +326,7 @@ public sealed partial class PilotBrain
 
         for (var t = 0; t < DepartureTries; t++)
         {
-            var leave = now + Reaction + t * DepartureStep;
+            var leave = now + Replan + t * DepartureStep;
             if (Burning(x, z, now, leave))
             {
                 return false;

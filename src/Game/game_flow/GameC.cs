@@ -12,6 +12,9 @@ public sealed class GameC : MonoSingleton<GameC>
     /// <summary>True from the first champion death of a level until the next level scene has loaded.</summary>
     public bool IsLevelGameOver { get; private set; }
 
+    /// <summary>What the first death of the level was (none before it, or when nothing says).</summary>
+    public DeathCause? FirstDeath { get; private set; }
+
     /// <summary>
     /// True from a level change being asked for until the next level has loaded. The level being left may still
     /// lie under the cover for a moment; a death in it must not end the level that follows.
@@ -71,6 +74,7 @@ public sealed class GameC : MonoSingleton<GameC>
     public void InvokeOnLevelLoaded(int sceneId)
     {
         IsLevelGameOver = false;
+        FirstDeath = null;
         IsChangingLevel = false;
         OnLevelLoaded?.Invoke(sceneId);
         Taptic.Light();
@@ -79,8 +83,12 @@ public sealed class GameC : MonoSingleton<GameC>
     /// <summary>The level has started: the first touch on the arena after a level has loaded says so.</summary>
     public void LevelStart() => OnLevelStarted?.Invoke();
 
-    /// <summary>The first champion death decides the level.</summary>
-    public void LevelGameOver() => IsLevelGameOver = true;
+    /// <summary>The first champion death decides the level; its cause is kept for the end screens and the autopilot.</summary>
+    public void LevelGameOver(DeathCause? cause = null)
+    {
+        IsLevelGameOver = true;
+        FirstDeath = cause;
+    }
 
     public void LevelEnd(bool playerWin)
     {

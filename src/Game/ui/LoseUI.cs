@@ -7,6 +7,9 @@ public class LoseUI : BaseEndScreenUI
 {
     public Button restartButton = null!;
 
+    /// <summary>Where the card says what caught the player; none on a card that does not say.</summary>
+    public Label? causeText;
+
     public override void Init()
     {
         base.Init();
@@ -17,6 +20,10 @@ public class LoseUI : BaseEndScreenUI
     {
         base.Show();
         restartButton.Interactable = true;
+        if (causeText != null)
+        {
+            causeText.Text = DeathCauseText.ForLoseCard(GameC.Instance.FirstDeath) + DeathCauseText.LoseHint;
+        }
     }
 
     public override void Hide()

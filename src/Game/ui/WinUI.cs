@@ -8,6 +8,9 @@ public class WinUI : BaseEndScreenUI
 {
     public Button continueButton = null!;
 
+    /// <summary>Where the card says how the bot fell; none on a card that does not say.</summary>
+    public Label? causeText;
+
     /// <summary>Played, in order, when the screen shows.</summary>
     public List<ParticleEffect> effects = new();
 
@@ -21,6 +24,11 @@ public class WinUI : BaseEndScreenUI
     {
         base.Show();
         continueButton.Interactable = true;
+        if (causeText != null)
+        {
+            causeText.Text = DeathCauseText.ForWinCard(GameC.Instance.FirstDeath);
+        }
+
         for (var i = 0; i < effects.Count; i++)
         {
             effects[i].Play();

@@ -13,6 +13,9 @@ public static class ArenaColors
     /// <summary>Each bot its own colour, in the order they stand in the grid.</summary>
     public static readonly Color[] Bots = { BotRed, BotAmber, BotViolet };
 
+    /// <summary>What the end cards call each bot, in the order of <see cref="Bots"/>.</summary>
+    public static readonly string[] BotNames = { "red", "amber", "violet" };
+
     public static readonly Color BombBody = new(0.1f, 0.1f, 0.14f, 1f);
     public static readonly Color BombCap = new(0.55f, 0.58f, 0.64f, 1f);
     public static readonly Color Fuse = new(0.55f, 0.38f, 0.2f, 1f);

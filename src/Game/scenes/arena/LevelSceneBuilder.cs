@@ -58,8 +58,10 @@ public static class LevelSceneBuilder
                         break;
                     case LevelCell.Bot:
                         var colour = ArenaColors.Bots[bots % ArenaColors.Bots.Length];
+                        var colourName = ArenaColors.BotNames[bots % ArenaColors.BotNames.Length];
                         bots++;
                         var bot = ChampionBuilder.Compose<BotAI>(world, root.Node, "Bot " + bots, at, colour, templates);
+                        bot.ColourName = colourName;
                         bot._bombTottalCount = level.BotBombs;
                         bot._bangRange = level.BotRange;
                         bot._movingDelay = level.BotDelay;

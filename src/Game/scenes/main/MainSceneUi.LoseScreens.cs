@@ -40,7 +40,7 @@ public static partial class MainSceneUi
     {
         var shell = Shell<LoseUI>(world, canvas, "LoseScreen", LoseTitle, LoseColor, out var screen);
         BrokenHeart(world, screen, shell, "LoseIcon");
-        Text(world, "LoseMessage", shell.Card, LoseMessage, MessageFontSize, MutedInkColor, Centre, MessagePosition, MessageSize);
+        screen.causeText = Text(world, "LoseMessage", shell.Card, LoseMessage, MessageFontSize, MutedInkColor, Centre, MessagePosition, MessageSize);
         screen.restartButton = CardButton(world, screen, shell.Card, "LoseRestart", RestartCaption, RestartSprite, LoseColor, MainButtonPosition);
         return screen;
     }

@@ -15,6 +15,11 @@ public static partial class MainSceneUi
     public static readonly Vector2 SideStarOffset = new(220f, 190f);
     public static readonly Vector2 MiddleStarPosition = new(0f, 225f);
 
+    /// <summary>How the bot fell, under the continue button.</summary>
+    public const float WinCauseFontSize = 50f;
+    public static readonly Vector2 WinCausePosition = new(0f, -470f);
+    public static readonly Vector2 WinCauseSize = new(800f, 120f);
+
     public static readonly Color StarColor = new(1f, 0.78f, 0.18f, 1f);
 
     public static readonly Sprite StarSprite = Sprite.Icon("Star", "star");
@@ -27,6 +32,7 @@ public static partial class MainSceneUi
         var shell = Shell<WinUI>(world, canvas, "WinScreen", WinTitle, WinColor, out var screen);
         Stars(world, screen, shell);
         screen.continueButton = CardButton(world, screen, shell.Card, "WinContinue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
+        screen.causeText = WinCause(world, shell, "Win");
         return screen;
     }
 
@@ -58,8 +64,18 @@ public static partial class MainSceneUi
         Stars(world, screen, shell);
         score = RewardRow(world, screen, shell, name, RewardCaption);
         screen.continueButton = CardButton(world, screen, shell.Card, name + "Continue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
+
+        // The tripled offer's no-thanks button takes the place under the continue button.
+        if (screen is not BaseRewardWinUI)
+        {
+            screen.causeText = WinCause(world, shell, name);
+        }
+
         return shell;
     }
+
+    private static Label WinCause(World world, ScreenShell shell, string name) =>
+        Text(world, name + "Cause", shell.Card, "", WinCauseFontSize, MutedInkColor, Centre, WinCausePosition, WinCauseSize);
 
     private static void Stars(World world, AnimatedPanelsScreenUI screen, ScreenShell shell)
     {
