@@ -15,21 +15,35 @@ public static class ArenaRings
         var width = level.Width;
         var distance = new int[height, width];
         var queue = new Queue<(int Row, int Col)>();
+
+        // The blanks first, then the grid's edge, which past it is outside as much as a blank is: breadth first
+        // from sources nearest first, so each cell is reached first by its shortest way.
         for (var r = 0; r < height; r++)
         {
             for (var c = 0; c < width; c++)
             {
-                // Past the grid's edge is outside as much as a blank is.
-                var onEdge = r == 0 || c == 0 || r == height - 1 || c == width - 1;
-                distance[r, c] = level[r, c] == LevelCell.Outside ? 0 : onEdge ? 1 : int.MaxValue;
-                if (distance[r, c] != int.MaxValue)
+                distance[r, c] = int.MaxValue;
+                if (level[r, c] == LevelCell.Outside)
                 {
+                    distance[r, c] = 0;
                     queue.Enqueue((r, c));
                 }
             }
         }
 
-        // Breadth first from everything outside, so each cell is reached first by its shortest way.
+        for (var r = 0; r < height; r++)
+        {
+            for (var c = 0; c < width; c++)
+            {
+                var onEdge = r == 0 || c == 0 || r == height - 1 || c == width - 1;
+                if (onEdge && distance[r, c] == int.MaxValue)
+                {
+                    distance[r, c] = 1;
+                    queue.Enqueue((r, c));
+                }
+            }
+        }
+
         while (queue.Count > 0)
         {
             var (row, col) = queue.Dequeue();
