@@ -41,6 +41,7 @@ switch (suite)
         break;
     case "arena":
         ArenaBench.Run(Report);
+        SuddenDeathBench.Run(Report);
         break;
     default:
         Console.Error.WriteLine($"unknown suite '{suite}': use engine, window, level or arena");

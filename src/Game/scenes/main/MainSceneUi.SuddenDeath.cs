@@ -1,10 +1,18 @@
 using System.Numerics;
 using Bombslide.Engine;
+using Bombslide.Engine.Scenes;
 using Bombslide.Engine.UI;
 
-/// <summary>The banner of a sudden death: a raised pill with a flame, in the HUD's style, over the top of the arena.</summary>
+/// <summary>
+/// The banner of a sudden death: a raised pill with a flame, in the HUD's style, over the top of the arena. It is
+/// there only for moments, like the hints, so it has a canvas and a layout of its own rather than a place in the
+/// HUD's, which keeps clear of the arena.
+/// </summary>
 public static partial class MainSceneUi
 {
+    /// <summary>Over the HUD (10), under the hints (12), the finger (15) and the end screens (20).</summary>
+    public const int SuddenDeathSortOrder = 11;
+
     public static readonly Vector2 SuddenDeathSize = new(720f, 150f);
     public const float SuddenDeathFontSize = 76f;
     public const float SuddenDeathIconSize = 104f;
@@ -14,8 +22,12 @@ public static partial class MainSceneUi
     public static readonly Vector2 SuddenDeathPosition = new(0f, -(SecondRowTop + PillHeight + HudGap));
     public static readonly Vector2 LandscapeSuddenDeathPosition = new(0f, -HudMargin);
 
-    private static SuddenDeathBanner ComposeSuddenDeathBanner(World world, RectNode hud, HudLayout layout)
+    private static SuddenDeathBanner ComposeSuddenDeathBanner(World world, Node uiHolder)
     {
+        var hud = CreateCanvas(world, "SuddenDeathCanvas", uiHolder, SuddenDeathSortOrder);
+        var layout = hud.Owner.AddComponent<HudLayout>();
+        layout.reference = hud;
+        layout.landscapeScale = LandscapeHudScale;
         var holder = Rect(world, "SuddenDeathBanner", hud, TopCentre, SuddenDeathPosition, SuddenDeathSize);
         AddSlot(layout, holder, TopCentre, SuddenDeathPosition, TopCentre, LandscapeSuddenDeathPosition);
 
@@ -34,6 +46,7 @@ public static partial class MainSceneUi
         var banner = hud.Owner.AddComponent<SuddenDeathBanner>();
         banner.content = content.Owner;
         banner.text = text;
+        layout.Validate();
         return banner;
     }
 }

@@ -40,7 +40,7 @@ public static partial class MainSceneUi
         ComposeCounters(world, hud, layout, pools.pools);
         ComposeFinger(world, finger, layout);
         ComposeReservedPlaces(world, hud, layout);
-        ComposeSuddenDeathBanner(world, hud, layout);
+        ComposeSuddenDeathBanner(world, holder.Node);
         MainSceneProgress.Compose(world, hud);
         MainSceneSettings.Compose(world, holder.Node, hud);
         MainSceneTutorial.Compose(world, holder.Node);
