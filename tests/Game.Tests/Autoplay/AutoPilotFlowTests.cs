@@ -26,8 +26,8 @@ public class AutoPilotFlowTests
         Assert.Equal(new[] { 1, 2, 2 }, loaded);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(2, lines.Length);
-        Assert.Matches(@"^level=1 scene=1 winner=player seconds=0\.\d\d$", lines[0]);
-        Assert.Matches(@"^level=2 scene=2 winner=bot seconds=1\.\d\d$", lines[1]);
+        Assert.Matches(@"^level=1 scene=1 winner=player seconds=0\.\d\d cause=[a-z_]+$", lines[0]);
+        Assert.Matches(@"^level=2 scene=2 winner=bot seconds=1\.\d\d cause=[a-z_]+$", lines[1]);
         Assert.Equal("summary levels=2 wins=1 losses=1", pilot.Summary);
 
         // Each way on was a press on the screen's button, which ticks as it is pressed.
