@@ -42,6 +42,7 @@ switch (suite)
         break;
     case "arena":
         ArenaBench.Run(Report);
+        SuddenDeathBench.Run(Report);
         break;
     case "levels":
         return LevelLab.Run(args, Report);

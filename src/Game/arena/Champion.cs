@@ -257,7 +257,8 @@ public class Champion : Behaviour, IKillable, ITriggerListener
             _moveScript.StopPlayerFromFire();
             // Fire that lands on a champion as it is lit is the blast reaching it; fire met later was run into.
             var fire = obj.GetComponent<FireExplosion>();
-            KillBy(fire?.LaidBy, fire != null && fire.LitFrame == World.Clock.FrameCount ? DeathWay.Ray : DeathWay.Fire);
+            KillBy(fire?.LaidBy, fire is { Closing: true } ? DeathWay.ArenaFire
+                : fire != null && fire.LitFrame == World.Clock.FrameCount ? DeathWay.Ray : DeathWay.Fire);
         }
     }
 }

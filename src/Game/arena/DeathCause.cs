@@ -16,10 +16,10 @@ public sealed record DeathCause(Champion Victim, Champion? BombLayer, DeathWay W
     /// <summary>"player" or "bot".</summary>
     public string VictimKind => VictimIsPlayer ? "player" : "bot";
 
-    /// <summary>"own", "player", "bot", or "none" for a bomb nobody laid.</summary>
-    public string BombKind => ByOwnBomb ? "own" : ByPlayer ? "player" : ByBot ? "bot" : "none";
+    /// <summary>"own", "player", "bot", "arena" for the closing fire of a sudden death, or "none" for a bomb nobody laid.</summary>
+    public string BombKind => Way == DeathWay.ArenaFire ? "arena" : ByOwnBomb ? "own" : ByPlayer ? "player" : ByBot ? "bot" : "none";
 
-    /// <summary>"ray" or "fire".</summary>
+    /// <summary>"ray" or "fire" (the closing fire too).</summary>
     public string WayKind => Way == DeathWay.Ray ? "ray" : "fire";
 
     /// <summary>The cause as the autopilot writes it, e.g. "bot_by_player_ray".</summary>

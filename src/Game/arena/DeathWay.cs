@@ -6,4 +6,7 @@ public enum DeathWay
 
     /// <summary>Ran into fire a blast had left burning.</summary>
     Fire,
+
+    /// <summary>Reached by the fire of a sudden death, closing in from the walls; nobody's bomb.</summary>
+    ArenaFire,
 }

@@ -6,4 +6,7 @@ public sealed class FireExplosion : PoolObject
 
     /// <summary>The frame the blast lit it: a champion it lands on in that frame was caught by the blast itself.</summary>
     public int LitFrame { get; set; } = -1;
+
+    /// <summary>Fire of a sudden death, closing in from the walls: it stays, and a death in it is nobody's bomb.</summary>
+    public bool Closing { get; set; }
 }

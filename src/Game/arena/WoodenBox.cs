@@ -24,15 +24,35 @@ public sealed class WoodenBox : Behaviour, IKillable
     public void Kill()
     {
         GameSounds.BoxBreak();
-        if (_woodenBoxVFX != null)
-        {
-            var position = Node.Position;
-            PoolManager.Instance.ReuseObject(_woodenBoxVFX, new Vector3(position.X, BreakEffectHeight, position.Z), Quaternion.Identity)
-                ?.Destroy(BreakEffectLifetime);
-        }
-
+        Splinter();
         SpawnBonus();
         Owner.Destroy();
+    }
+
+    /// <summary>
+    /// Taken by the fire of a sudden death: no bonus, since none could be reached through that fire, and no
+    /// splinters once their pool has none waiting, since a whole ring of boxes may go at once and the fire covers them.
+    /// </summary>
+    public void Burn()
+    {
+        if (_woodenBoxVFX != null && PoolManager.Instance.WaitingCount(_woodenBoxVFX) > 0)
+        {
+            Splinter();
+        }
+
+        Owner.Destroy();
+    }
+
+    private void Splinter()
+    {
+        if (_woodenBoxVFX == null)
+        {
+            return;
+        }
+
+        var position = Node.Position;
+        PoolManager.Instance.ReuseObject(_woodenBoxVFX, new Vector3(position.X, BreakEffectHeight, position.Z), Quaternion.Identity)
+            ?.Destroy(BreakEffectLifetime);
     }
 
     /// <summary>

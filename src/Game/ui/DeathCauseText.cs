@@ -10,6 +10,7 @@ public static class DeathCauseText
     public const string LoseInOwnFire = "You ran into your own fire!";
     public const string LoseInFire = "You ran into fire!";
     public const string LoseHint = " Give it another go.";
+    public const string LoseInClosingFire = "The closing fire caught you!";
 
     /// <summary>The lose card's line, e.g. "Caught by the red bot's blast!".</summary>
     public static string ForLoseCard(DeathCause? cause)
@@ -17,6 +18,11 @@ public static class DeathCauseText
         if (cause == null || !cause.VictimIsPlayer)
         {
             return LoseFallback;
+        }
+
+        if (cause.Way == DeathWay.ArenaFire)
+        {
+            return LoseInClosingFire;
         }
 
         if (cause.ByOwnBomb)
@@ -42,6 +48,11 @@ public static class DeathCauseText
         }
 
         var victim = Capitalised(BotName(cause.Victim));
+        if (cause.Way == DeathWay.ArenaFire)
+        {
+            return $"The closing fire caught {BotName(cause.Victim)}!";
+        }
+
         if (cause.ByPlayer)
         {
             return cause.Way == DeathWay.Ray ? $"Your trap caught {BotName(cause.Victim)}!" : $"{victim} ran into your fire!";

@@ -28,6 +28,9 @@ public class LevelFileWriterTests
         },
         { "the slowest bots, a whole number of seconds", "name: Slow\nbot_delay: 5\nbonuses: none\ngrid:\n#####\n#P.B#\n#####\n" },
         { "a delay with many decimals", "name: Fine\nbot_delay: 1.2345678\nbonuses: bomb\ngrid:\n#####\n#P.B#\n#####\n" },
+        { "a sudden death at its earliest", "name: Sudden\nsudden_death: 10\ngrid:\n#####\n#P.B#\n#####\n" },
+        { "a sudden death with decimals, before the other keys", "sudden_death: 45.25\nname: Late\nbot_delay: 0.7\ngrid:\n#####\n#P.B#\n#####\n" },
+        { "a sudden death of 0 is none, and is not written", "name: Never\nsudden_death: 0\ngrid:\n#####\n#P.B#\n#####\n" },
         { "the fastest bots and every drop", "name: Fast\nbot_delay: 0.5\nbonus_chance: 99\ngrid:\n#####\n#P.B#\n#####\n" },
         {
             "blanks outside the arena: ragged rows, a blank first column, a shorter last row",
@@ -82,6 +85,18 @@ public class LevelFileWriterTests
             LevelFileWriter.Write(Parse("loose.level", text)));
     }
 
+    [Theory]
+    [InlineData(0f, null)]
+    [InlineData(10f, "sudden_death: 10.0\n")]
+    [InlineData(61.5f, "sudden_death: 61.5\n")]
+    public void ASuddenDeathIsWrittenLastAndOnlyWhenTheLevelHasOne(float seconds, string? line)
+    {
+        var text = LevelFileWriter.Write(Parse("sudden.level", "name: Sudden\nsudden_death: " + seconds.ToString(CultureInfo.InvariantCulture) + "\ngrid:\n#####\n#P.B#\n#####\n"));
+
+        Assert.Equal(line != null, text.Contains("sudden_death", StringComparison.Ordinal));
+        Assert.EndsWith("bonuses: bomb, range\n" + line + "\ngrid:\n#####\n#P.B#\n#####\n", text, StringComparison.Ordinal);
+    }
+
     private static LevelData Parse(string fileName, string text)
     {
         var result = LevelFileParser.Parse(fileName, text);
@@ -89,6 +104,6 @@ public class LevelFileWriterTests
         return result.Level!;
     }
 
-    private static (string, LevelLook, int, int, float, int, bool, bool) Settings(LevelData level) =>
-        (level.Name, level.Look, level.BotBombs, level.BotRange, level.BotDelay, level.BonusChance, level.DropsBombBonus, level.DropsRangeBonus);
+    private static (string, LevelLook, int, int, float, int, bool, bool, float) Settings(LevelData level) =>
+        (level.Name, level.Look, level.BotBombs, level.BotRange, level.BotDelay, level.BonusChance, level.DropsBombBonus, level.DropsRangeBonus, level.SuddenDeath);
 }

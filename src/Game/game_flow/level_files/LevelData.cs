@@ -11,6 +11,13 @@ public sealed class LevelData
     public const float DefaultBotDelay = 1.5f;
     public const int DefaultBonusChance = 30;
 
+    /// <summary>A level without a sudden death.</summary>
+    public const float NoSuddenDeath = 0f;
+
+    /// <summary>The earliest and latest second a sudden death may begin at.</summary>
+    public const float MinSuddenDeath = 10f;
+    public const float MaxSuddenDeath = 300f;
+
     public LevelData(string fileName, LevelCell[,] cells)
     {
         FileName = fileName;
@@ -43,6 +50,14 @@ public sealed class LevelData
 
     /// <summary>Whether boxes may drop the longer-blast bonus.</summary>
     public bool DropsRangeBonus { get; set; } = true;
+
+    /// <summary>
+    /// Seconds of play after which fire closes in from the walls, one ring a bot beat, so a stalemate still ends;
+    /// <see cref="NoSuddenDeath"/> for none.
+    /// </summary>
+    public float SuddenDeath { get; set; } = NoSuddenDeath;
+
+    public bool HasSuddenDeath => SuddenDeath > NoSuddenDeath;
 
     /// <summary>Indexed [row, column].</summary>
     public LevelCell[,] Cells { get; }

@@ -1,7 +1,8 @@
 using System.Text;
 
 /// <summary>
-/// Writes a level as its file: every header key in the order of <see cref="LevelHeader.Keys"/>, a blank line,
+/// Writes a level as its file: every header key in the order of <see cref="LevelHeader.Keys"/> (a
+/// key with nothing to say left out), a blank line,
 /// the "grid:" line and the rows, with no blanks after a row's last cell and '\n' at the end of every line.
 /// A parsed level written back is its file without the comment lines.
 /// </summary>
@@ -12,7 +13,11 @@ public static class LevelFileWriter
         var text = new StringBuilder();
         foreach (var key in LevelHeader.Keys)
         {
-            text.Append(key.Name).Append(": ").Append(key.Format(level)).Append('\n');
+            var value = key.Format(level);
+            if (value != null)
+            {
+                text.Append(key.Name).Append(": ").Append(value).Append('\n');
+            }
         }
 
         text.Append('\n').Append(LevelHeader.GridLine).Append('\n');

@@ -13,6 +13,7 @@ public static class LevelHeader
     public const string BotDelay = "bot_delay";
     public const string BonusChance = "bonus_chance";
     public const string Bonuses = "bonuses";
+    public const string SuddenDeath = "sudden_death";
 
     /// <summary>The line that ends the header; the grid's rows follow it.</summary>
     public const string GridLine = "grid:";
@@ -34,6 +35,7 @@ public static class LevelHeader
         new(BotDelay, level => Seconds(level.BotDelay)),
         new(BonusChance, level => Whole(level.BonusChance)),
         new(Bonuses, level => BonusList(level.DropsBombBonus, level.DropsRangeBonus)),
+        new(SuddenDeath, level => level.HasSuddenDeath ? Seconds(level.SuddenDeath) : null),
     ];
 
     /// <summary>The keys as the messages list them: "name, look, …".</summary>

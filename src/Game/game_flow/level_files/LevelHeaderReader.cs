@@ -18,6 +18,7 @@ internal sealed class LevelHeaderReader
     private int _bonusChance = LevelData.DefaultBonusChance;
     private bool _bombBonus = true;
     private bool _rangeBonus = true;
+    private float _suddenDeath = LevelData.NoSuddenDeath;
 
     public LevelHeaderReader(string file, List<LevelError> errors)
     {
@@ -89,6 +90,18 @@ internal sealed class LevelHeaderReader
             case LevelHeader.Bonuses:
                 ReadBonuses(lineNumber, colon + 2, valueText, value);
                 break;
+            case LevelHeader.SuddenDeath:
+                if (!LevelFileParser.TryParseFloat(value, out var after)
+                    || (after != LevelData.NoSuddenDeath && (after < LevelData.MinSuddenDeath || after > LevelData.MaxSuddenDeath)))
+                {
+                    Error(lineNumber, valueColumn, $"sudden_death must be 0 (none) or a number of seconds from {LevelData.MinSuddenDeath} to {LevelData.MaxSuddenDeath} (with a '.' for the decimals), not '{Shorten(value)}'");
+                }
+                else
+                {
+                    _suddenDeath = after;
+                }
+
+                break;
             default:
                 Error(lineNumber, keyStart + 1, $"unknown key '{Shorten(key)}': the keys are {LevelHeader.KnownKeys}");
                 break;
@@ -114,6 +127,7 @@ internal sealed class LevelHeaderReader
         level.BonusChance = _bonusChance;
         level.DropsBombBonus = _bombBonus;
         level.DropsRangeBonus = _rangeBonus;
+        level.SuddenDeath = _suddenDeath;
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public static class ArenaPoolList
 
     public const int FireObjects = MostFiresPerBlast * BlastsAlight;
 
+    /// <summary>A sudden death burns every cell inside the walls by the end, one fire a cell.</summary>
+    public const int ClosingFires = LargestInside * LargestInside;
+
     /// <summary>A blast breaks at most one box per direction and ring; splinters last a second.</summary>
     public const int BoxBreaks = 32;
 
@@ -43,6 +46,7 @@ public static class ArenaPoolList
     {
         new PoolData(templates.Bomb, Bombs),
         new PoolData(templates.Fire, FireObjects),
+        new PoolData(templates.ClosingFire, ClosingFires),
         new PoolData(templates.BoxBreak, BoxBreaks),
         new PoolData(templates.BoxSmoke, BoxSmokes),
         new PoolData(templates.PowerUp, PowerUps),

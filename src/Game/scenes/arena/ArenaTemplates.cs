@@ -13,6 +13,9 @@ public sealed class ArenaTemplates : Component
 
     public Template<Bomb> Bomb { get; private set; } = null!;
 
+    /// <summary>The fire of a sudden death, one a cell.</summary>
+    public Template<FireExplosion> ClosingFire { get; private set; } = null!;
+
     public Template<WoodenBoxVFX> BoxBreak { get; private set; } = null!;
 
     public Template<PoolObject> BoxSmoke { get; private set; } = null!;
@@ -29,6 +32,7 @@ public sealed class ArenaTemplates : Component
         Settings = new PlayersSettings { MoveSpeed = ArenaTuning.MoveSpeed, SkinOffset = ArenaTuning.SkinOffset };
         Fire = FireTemplate.Create(world);
         Bomb = BombTemplate.Create(world, Fire);
+        ClosingFire = ClosingFireTemplate.Create(world);
         BoxBreak = EffectTemplates.BoxBreak(world);
         BoxSmoke = EffectTemplates.BoxSmoke(world);
         PowerUp = EffectTemplates.PowerUp(world);

@@ -37,6 +37,7 @@ public static class LevelSceneBuilder
 
         var world = composer.World;
         var bots = 0;
+        var boxes = level.HasSuddenDeath ? new WoodenBox?[level.Height, level.Width] : null;
         for (var row = 0; row < level.Height; row++)
         {
             for (var col = 0; col < level.Width; col++)
@@ -49,7 +50,13 @@ public static class LevelSceneBuilder
                         LookReceiver.Wear(BlockBuilder.Wall(world, root.Node, at, objects, height), LevelLooks.WallRegion);
                         break;
                     case LevelCell.WoodenBox:
-                        LookReceiver.Wear(BlockBuilder.WoodenBox(world, root.Node, at, objects, templates, dropChance, bonuses).Owner, LevelLooks.WoodenBoxRegion);
+                        var box = BlockBuilder.WoodenBox(world, root.Node, at, objects, templates, dropChance, bonuses);
+                        LookReceiver.Wear(box.Owner, LevelLooks.WoodenBoxRegion);
+                        if (boxes != null)
+                        {
+                            boxes[row, col] = box;
+                        }
+
                         break;
                     case LevelCell.MetalBox:
                         LookReceiver.Wear(BlockBuilder.MetalBox(world, root.Node, at, objects, templates).Owner, LevelLooks.MetalBoxRegion);
@@ -69,6 +76,11 @@ public static class LevelSceneBuilder
                         break;
                 }
             }
+        }
+
+        if (boxes != null)
+        {
+            ComposeSuddenDeath(root, level, templates, boxes);
         }
 
         LevelCamera.Compose(world, root.Node, level, centre);
@@ -100,6 +112,16 @@ public static class LevelSceneBuilder
     }
 
     private static bool IsSolidOrBlank(LevelCell cell) => cell is LevelCell.Wall or LevelCell.Outside;
+
+    /// <summary>The fire closes in one ring a bot beat, so the level's pace sets its pace too.</summary>
+    private static void ComposeSuddenDeath(SceneObject root, LevelData level, ArenaTemplates templates, WoodenBox?[,] boxes)
+    {
+        var sudden = root.AddComponent<SuddenDeath>();
+        sudden.startSeconds = level.SuddenDeath;
+        sudden.beat = level.BotDelay;
+        sudden.closingFire = templates.ClosingFire;
+        sudden.SetArena(level, boxes);
+    }
 
     private static SceneObject Shape(SceneComposer composer, SceneObject root, string name, PrimitiveMesh mesh, Material material)
     {

@@ -41,6 +41,7 @@ public static partial class MainSceneUi
         ComposeCounters(world, hud, layout, pools.pools);
         ComposeFinger(world, finger, layout);
         var places = ComposeReservedPlaces(world, hud, layout);
+        ComposeSuddenDeathBanner(world, holder.Node);
         MainSceneProgress.Compose(world, frame, places);
         var settings = MainSceneSettings.Compose(world, frame, places);
         MainSceneTutorial.Compose(world, holder.Node);
