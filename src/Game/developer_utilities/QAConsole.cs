@@ -47,6 +47,7 @@ public sealed class QAConsole : BaseDeveloperTool
     protected override void InitInternal()
     {
         loadLevelButton.OnClick.AddListener(LoadLevel);
+        levelInputField.OnSubmit.AddListener(OnLevelSubmitted);
         addCoinsButton.OnClick.AddListener(AddCoins);
         removeCoinsButton.OnClick.AddListener(ClearCoins);
         showFPSButton.OnClick.AddListener(ToggleFPSCounter);
@@ -126,6 +127,9 @@ public sealed class QAConsole : BaseDeveloperTool
     /// </summary>
     public static bool TryParseLevel(string? text, out int level) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.CurrentCulture, out level) && level >= FirstLevel;
+
+    /// <summary>Enter in the level field is the load button.</summary>
+    private void OnLevelSubmitted(string text) => LoadLevel();
 
     public void AddCoins()
     {
