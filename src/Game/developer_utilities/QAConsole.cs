@@ -141,6 +141,13 @@ public sealed class QAConsole : BaseDeveloperTool
 
     public void ToggleFPSCounter() => FPSCounter.SetActive(!FPSCounter.ActiveSelf);
 
+    /// <summary>The counter belongs to the tools: it goes with them, and the button brings it back once they return.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        FPSCounter.SetActive(false);
+    }
+
     public void WinLevel() => GameC.Instance.LevelEnd(true);
 
     public void LoseLevel() => GameC.Instance.LevelEnd(false);

@@ -14,7 +14,7 @@ public sealed class KeyBindingsUI : Behaviour
 {
     public const string CaptionFormat = "{0}: {1}";
     public const string WaitingFormat = "{0}: press a key";
-    public const string WaitingMessage = "Press the new key, or Esc to keep the old one";
+    public const string WaitingMessage = "Press the new key (Esc keeps the old one)";
     public const string HintMessage = "Press an action to change its key";
 
     /// <summary>One per action, in <see cref="KeyBindings.Actions"/> order.</summary>
