@@ -56,7 +56,9 @@ public sealed class GamepadState
         _rawName = connected ? name ?? string.Empty : string.Empty;
         if (!connected)
         {
+            // A press that came just before the pad went away is not delivered after it.
             Array.Clear(_rawButtons);
+            Array.Clear(_pressedSinceLastFrame);
             _rawStick = Vector2.Zero;
         }
     }

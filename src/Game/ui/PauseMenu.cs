@@ -26,6 +26,8 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
     public BaseSettingsUI settings = null!;
     public KeyBindingsUI keys = null!;
 
+    private bool _levelEnded;
+
     public bool IsPaused => GamePause.Of(World).IsPausedByPlayer;
 
     /// <summary>Whether something over the arena takes the keys: the pause card or any panel.</summary>
@@ -38,6 +40,11 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
         settingsButton.OnClick.AddListener(OnSettingsClicked);
         quitButton.OnClick.AddListener(OnQuitClicked);
         content.SetActive(false);
+
+        // A level ended by a death or by the QA console's buttons alike waits on its end screen.
+        var game = GameC.Instance;
+        game.OnLevelEnd += _ => _levelEnded = true;
+        game.OnLevelLoaded += _ => _levelEnded = false;
     }
 
     protected override void OnUpdate()
@@ -123,10 +130,10 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
     }
 
     /// <summary>A level in play: loaded, not changing, not over (its end screen is up or coming).</summary>
-    private static bool CanPause()
+    private bool CanPause()
     {
         var game = GameC.Instance;
-        return game != null && !game.IsChangingLevel && !game.IsLevelGameOver && game.World.Scenes.SceneCount > 1;
+        return game != null && !_levelEnded && !game.IsChangingLevel && !game.IsLevelGameOver && World.Scenes.SceneCount > 1;
     }
 
     private bool TopPanelOpen()
