@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     private readonly World _world;
     private readonly DesktopHostOptions _options;
     private readonly InputPump _input = new();
+    private readonly GamepadPump _pad = new();
     private readonly AudioOutput _audio = new();
     private WindowState? _window;
     private X11Session? _x11;
@@ -184,13 +185,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One whole frame; false once the window has been asked to close.</summary>
     public bool Step()
     {
-        if (_closeRequested || Raylib.WindowShouldClose())
+        if (_closeRequested || _world.App.QuitRequested || Raylib.WindowShouldClose())
         {
             return false;
         }
 
         _window!.Update();
         _input.Pump(_world, pointer: !_options.PointerDrivenByGame);
+        _pad.Pump(_world.Input.Pad);
         var dt = _options.FixedStep ? FixedDelta : Raylib.GetFrameTime();
         if (dt <= 0f)
         {

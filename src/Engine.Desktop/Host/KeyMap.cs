@@ -29,6 +29,10 @@ public static class KeyMap
         t[(int)Key.Home] = KeyboardKey.Home;
         t[(int)Key.End] = KeyboardKey.End;
         t[(int)Key.Minus] = KeyboardKey.Minus;
+        t[(int)Key.Keypad2] = KeyboardKey.Kp2;
+        t[(int)Key.Keypad4] = KeyboardKey.Kp4;
+        t[(int)Key.Keypad6] = KeyboardKey.Kp6;
+        t[(int)Key.Keypad8] = KeyboardKey.Kp8;
         for (var i = 0; i < 12; i++)
         {
             t[(int)Key.F1 + i] = KeyboardKey.F1 + i;

@@ -54,13 +54,13 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>
     /// The --headless loop: fixed frames as fast as they go until the count is reached (0: no limit) or a
-    /// stop is requested, then the settings store is flushed, however the loop ended.
+    /// stop (or the game's quit) is requested, then the settings store is flushed, however the loop ended.
     /// </summary>
     public void Run(int frames)
     {
         try
         {
-            for (var i = 0; (frames <= 0 || i < frames) && !_stopRequested; i++)
+            for (var i = 0; (frames <= 0 || i < frames) && !_stopRequested && !World.App.QuitRequested; i++)
             {
                 World.Frame(DefaultStep);
             }

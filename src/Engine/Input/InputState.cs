@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Bombslide.Engine.Input;
 
 /// <summary>
-/// Pointer and keyboard state for this frame. The host writes the raw state between frames;
+/// Pointer, keyboard and gamepad state for this frame. The host writes the raw state between frames;
 /// the frame turns it into "went down / held / went up this frame".
 /// Pointer positions are screen pixels, origin bottom-left, y up.
 /// </summary>
@@ -39,6 +39,9 @@ public sealed class InputState
 
     /// <summary>Whether more than one touch is tracked; a mouse has one pointer whatever this says.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>The first gamepad; not connected until the host (or a test) says so.</summary>
+    public GamepadState Pad { get; } = new();
 
     /// <summary>Characters typed this frame, in order.</summary>
     public IReadOnlyList<char> TypedCharacters => _typed;
@@ -118,5 +121,6 @@ public sealed class InputState
         _typed.Clear();
         _typed.AddRange(_rawTyped);
         _rawTyped.Clear();
+        Pad.BeginFrame();
     }
 }

@@ -11,11 +11,16 @@ public sealed class AppInfo
     /// <summary>Where saved data and logs live; null keeps everything in memory.</summary>
     public string? DataFolder { get; set; }
 
+    /// <summary>Set once the game asks to quit; the host ends its loop after the frame, as a window close does.</summary>
+    public bool QuitRequested { get; private set; }
+
     /// <summary>Whether the game window is shown (false while minimised or unfocused).</summary>
     public bool IsVisible { get; private set; } = true;
 
     /// <summary>Raised with false when the window is hidden, true when it is shown again.</summary>
     public event Action<bool>? VisibilityChanged;
+
+    public void RequestQuit() => QuitRequested = true;
 
     public void ReportVisibility(bool visible)
     {

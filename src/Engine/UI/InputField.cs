@@ -24,6 +24,7 @@ public sealed class InputField : Behaviour, IPointerClickHandler
     {
         OnValueChanged = new UiEvent<string>(this);
         OnEndEdit = new UiEvent<string>(this);
+        OnSubmit = new UiEvent<string>(this);
     }
 
     /// <summary>Raised with the new text whenever it changes (typing or <see cref="Text"/>).</summary>
@@ -31,6 +32,9 @@ public sealed class InputField : Behaviour, IPointerClickHandler
 
     /// <summary>Raised with the text when a focused field stops being edited.</summary>
     public UiEvent<string> OnEndEdit { get; }
+
+    /// <summary>Raised with the text after <see cref="OnEndEdit"/> when Enter ended the edit (Esc ends it without submitting).</summary>
+    public UiEvent<string> OnSubmit { get; }
 
     /// <summary>The current text; a longer text than the limit is cut to it; null is taken as empty.</summary>
     public string Text
@@ -158,7 +162,8 @@ public sealed class InputField : Behaviour, IPointerClickHandler
 
         var input = World.Input;
         var typed = input.TypedCharacters;
-        var end = input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Escape);
+        var submit = input.WasKeyPressed(Key.Enter);
+        var end = submit || input.WasKeyPressed(Key.Escape);
         var backspaces = input.WasKeyPressed(Key.Backspace) ? 1 : 0;
         if (typed.Count == 0 && backspaces == 0 && !end)
         {
@@ -184,6 +189,7 @@ public sealed class InputField : Behaviour, IPointerClickHandler
             else if (c is '\n' or '\r')
             {
                 end = true;
+                submit = true;
             }
             else if (!char.IsControl(c) && (_characterLimit == 0 || _edit.Length < _characterLimit))
             {
@@ -199,6 +205,10 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         if (end)
         {
             EndEdit();
+            if (submit)
+            {
+                OnSubmit.Invoke(_text);
+            }
         }
     }
 

@@ -34,9 +34,6 @@ public static class SocialSdkHelper
         }
     }
 
-    /// <summary>Hidden (minimised, unfocused, covered): the game stops; shown again: it goes on.</summary>
-    private static void OnGameShown(World world, bool isGameShown)
-    {
-        world.Clock.TimeScale = isGameShown ? 1f : 0f;
-    }
+    /// <summary>Hidden (minimised, unfocused, covered): the game stops; shown again: it goes on, unless the player paused it.</summary>
+    private static void OnGameShown(World world, bool isGameShown) => GamePause.Of(world).SetHidden(!isGameShown);
 }

@@ -3,7 +3,7 @@ using Bombslide.Engine.Platform;
 
 /// <summary>
 /// The game's one way to vibrate: one operation per kind of feedback, each playing a preset of the haptics
-/// layer, silent while <see cref="TapticOn"/> is off or the game runs in the editor.
+/// layer (and the three impacts as short rumbles of a plugged-in pad), silent while <see cref="TapticOn"/> is off or the game runs in the editor.
 /// </summary>
 public static class Taptic
 {
@@ -56,6 +56,11 @@ public static class Taptic
         }
 
         world.Haptics.Play(pulse);
+        if (PadRumbles.TryGet(pulse, out var rumble))
+        {
+            world.Input.Pad.Rumble(rumble);
+        }
+
         world.Log.Debug(LogLines[(int)pulse]);
     }
 

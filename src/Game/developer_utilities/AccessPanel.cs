@@ -66,7 +66,14 @@ public sealed class AccessPanel : Behaviour
     {
         loginButton.OnClick.AddListener(OnLoginButtonClicked);
         closeButton.OnClick.AddListener(OnCloseButtonClicked);
+        passwordInputField.OnSubmit.AddListener(OnCodeSubmitted);
     }
+
+    /// <summary>Enter in the field is the login button.</summary>
+    private void OnCodeSubmitted(string code) => OnLoginButtonClicked();
+
+    /// <summary>Whether the prompt is showing, so a close key can shut it.</summary>
+    public bool IsShown => content.ActiveInHierarchy;
 
     public void OnLoginButtonClicked()
     {

@@ -29,6 +29,18 @@ public abstract class BaseDeveloperTool : Behaviour
 
     protected abstract void InitInternal();
 
+    /// <summary>Whether the tool's panel is open and can be seen (its canvas on).</summary>
+    public bool IsShownOpen => isOpened && canvas.Enabled && content.Exists();
+
+    /// <summary>Closes the tool's panel if it is open; the toggle stays.</summary>
+    public void Close()
+    {
+        if (isOpened)
+        {
+            TogglePanel();
+        }
+    }
+
     protected virtual void TogglePanel()
     {
         isOpened = !isOpened;

@@ -15,7 +15,9 @@ namespace Ostrel.DeveloperUtilities;
 public sealed class DebugConsolePanel : Behaviour
 {
     public const string StatusFormat = "{0} lines, newest last";
+    public const string StatusFormatOne = "{0} line, newest last";
     public const string ScrolledFormat = "{0} newer lines below";
+    public const string ScrolledFormatOne = "{0} newer line below";
     public const string Ellipsis = "…";
 
     /// <summary>A row shows the first line of a message, cut to this many characters.</summary>
@@ -148,8 +150,8 @@ public sealed class DebugConsolePanel : Behaviour
         }
 
         statusText.Text = _scroll > 0
-            ? string.Format(CultureInfo.CurrentCulture, ScrolledFormat, _scroll)
-            : string.Format(CultureInfo.CurrentCulture, StatusFormat, visible);
+            ? string.Format(CultureInfo.CurrentCulture, _scroll == 1 ? ScrolledFormatOne : ScrolledFormat, _scroll)
+            : string.Format(CultureInfo.CurrentCulture, visible == 1 ? StatusFormatOne : StatusFormat, visible);
     }
 
     /// <summary>The first line of a message, cut to a row's width; an ellipsis says when there is more.</summary>

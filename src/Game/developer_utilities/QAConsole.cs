@@ -53,6 +53,7 @@ public sealed class QAConsole : BaseDeveloperTool
         GameC.Instance.OnLevelEnd += _ => _levelEnded = true;
         GameC.Instance.OnLevelLoaded += _ => _levelEnded = false;
         loadLevelButton.OnClick.AddListener(LoadLevel);
+        levelInputField.OnSubmit.AddListener(OnLevelSubmitted);
         addCoinsButton.OnClick.AddListener(AddCoins);
         removeCoinsButton.OnClick.AddListener(ClearCoins);
         showFPSButton.OnClick.AddListener(ToggleFPSCounter);
@@ -133,6 +134,9 @@ public sealed class QAConsole : BaseDeveloperTool
     public static bool TryParseLevel(string? text, out int level) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.CurrentCulture, out level) && level >= FirstLevel;
 
+    /// <summary>Enter in the level field is the load button.</summary>
+    private void OnLevelSubmitted(string text) => LoadLevel();
+
     public void AddCoins()
     {
         var coins = SLS.Data.Game.Coins;
@@ -142,6 +146,13 @@ public sealed class QAConsole : BaseDeveloperTool
     public void ClearCoins() => SLS.Data.Game.Coins.Value = 0;
 
     public void ToggleFPSCounter() => FPSCounter.SetActive(!FPSCounter.ActiveSelf);
+
+    /// <summary>The counter belongs to the tools: it goes with them, and the button brings it back once they return.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        FPSCounter.SetActive(false);
+    }
 
     /// <summary>Ends the level as won; pressed again before the next level loads, it does nothing.</summary>
     public void WinLevel() => EndLevel(true);

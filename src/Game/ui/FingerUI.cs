@@ -76,7 +76,7 @@ public sealed class FingerUI : MonoSingleton<FingerUI>
 
     protected override void OnUpdate()
     {
-        if (moveFingerSequence.IsPlaying)
+        if (moveFingerSequence.IsPlaying || GamePause.Of(World).IsPaused)
         {
             return;
         }

@@ -6,7 +6,8 @@ namespace Bombslide.Game.Tests.GameFlow;
 public class SavedDataTests
 {
     private const string InitialText =
-        "{\"Game\":{\"Level\":{\"Value\":1},\"Coins\":{\"Value\":0}},\"Settings\":{\"SoundEnabled\":{\"Value\":true},\"VibrationEnabled\":{\"Value\":true}}}";
+        "{\"Game\":{\"Level\":{\"Value\":1},\"Coins\":{\"Value\":0}},\"Settings\":{\"SoundEnabled\":{\"Value\":true},\"VibrationEnabled\":{\"Value\":true},"
+        + "\"Keys\":{\"Value\":{\"Up\":\"W\",\"Left\":\"A\",\"Down\":\"S\",\"Right\":\"D\",\"Bomb\":\"Space\"}}}}";
 
     private static string Stored(GameHost game) => game.World.Settings.GetString(SaveLoadSystem.DataKey);
 

@@ -53,6 +53,7 @@ public static class MainSceneArena
 
         // The champion's one way in, for the swipes made here and for every other device.
         surface.AddComponent<SteeringInput>();
+        surface.AddComponent<DirectControls>();
         return swipes;
     }
 }

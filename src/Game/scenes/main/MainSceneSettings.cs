@@ -7,10 +7,10 @@ using Ostrel.UI;
 
 /// <summary>
 /// The settings: a gear in the HUD's corner opens a card over a dimmed backdrop with the sound and vibration
-/// switches and a close button. The card has its own canvas above the end screens and the coin counter, so it
+/// switches, the steering keys and a close button. The card has its own canvas above the end screens and the coin counter, so it
 /// opens over whatever is showing. The other presentation (the switches fading in under the gear) is one line away.
 /// </summary>
-public static class MainSceneSettings
+public static partial class MainSceneSettings
 {
     /// <summary>Over the end screens (20) and the coin counter (25), under the cover.</summary>
     public const int SettingsSortOrder = 30;
@@ -31,14 +31,15 @@ public static class MainSceneSettings
     /// <summary>As dark as the end screens' backdrop, so every card over the game looks the same.</summary>
     public static readonly float BackgroundAlpha = MainSceneUi.BackdropColor.A;
 
-    public static readonly Vector2 CardSize = new(820f, 720f);
-    public static readonly Vector2 TitlePosition = new(0f, 250f);
+    /// <summary>Tall enough for the switches and, below them, the keys.</summary>
+    public static readonly Vector2 CardSize = new(820f, 1220f);
+    public static readonly Vector2 TitlePosition = new(0f, 500f);
     public static readonly Vector2 TitleSize = new(600f, 130f);
     public const float TitleFontSize = 92f;
     public static readonly Vector2 ToggleSize = new(620f, 170f);
-    public static readonly Vector2 SoundPosition = new(0f, 50f);
-    public static readonly Vector2 VibrationPosition = new(0f, -160f);
-    public static readonly Vector2 PrivacyPolicyPosition = new(0f, -290f);
+    public static readonly Vector2 SoundPosition = new(0f, 320f);
+    public static readonly Vector2 VibrationPosition = new(0f, 120f);
+    public static readonly Vector2 PrivacyPolicyPosition = new(0f, -530f);
     public static readonly Vector2 PrivacyPolicySize = new(440f, 120f);
     public const float PrivacyPolicyFontSize = 52f;
 
@@ -55,7 +56,7 @@ public static class MainSceneSettings
     public static readonly Sprite VibrationOffSprite = GameIcons.Sprite("VibrationOff", "vibration-off");
 
     /// <summary>The gear goes into the HUD's reserved corner; the card and its backdrop onto their own canvas.</summary>
-    public static SettingsPanelUI Compose(World world, UiFrame ui, HudPlaces places)
+    public static SettingsParts Compose(World world, UiFrame ui, HudPlaces places)
     {
         var gear = MainSceneUi.RoundButton(world, places.SettingsCorner, "SettingsButton", GearSprite, MainSceneUi.InkColor);
 
@@ -75,6 +76,7 @@ public static class MainSceneSettings
         var sound = Toggle(world, panel, "SoundButton", SoundCaption, SoundOnSprite, SoundPosition, out var soundIcon);
         var vibration = Toggle(world, panel, "VibrationButton", VibrationCaption, VibrationOnSprite, VibrationPosition, out var vibrationIcon);
         var privacy = MainSceneUi.TextButton(world, "PrivacyPolicyButton", panel, PrivacyPolicyCaption, PrivacyPolicyFontSize, MainSceneUi.MutedInkColor, MainSceneUi.Centre, PrivacyPolicyPosition, PrivacyPolicySize);
+        var keys = ComposeKeys(world, panel);
         var close = MainSceneUi.RoundButton(world, panel, "CloseSettingsButton", CloseSprite, MainSceneUi.InkColor);
         ((RectNode)close.Node).AnchoredPosition = ClosePosition;
 
@@ -92,7 +94,7 @@ public static class MainSceneSettings
         // Closed until the gear is pressed.
         background.Owner.SetActive(false);
         panel.Owner.SetActive(false);
-        return settings;
+        return new SettingsParts(settings, keys);
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ using Ostrel.UI;
 
 /// <summary>
 /// The demonstration finger: a hand that swipes across the arena for the arrow keys and taps the bomb button for
-/// T. The swipes cross the middle of the arena; the bomb button waits below it (beside it in a wide window) and
+/// T (a click on the button lays one as well). The swipes cross the middle of the arena; the bomb button waits below it (beside it in a wide window) and
 /// wears a small "T" so the key is not a secret.
 /// </summary>
 public static partial class MainSceneUi
@@ -73,6 +73,10 @@ public static partial class MainSceneUi
         Text(world, "BombKeyText", badge.Node, BombKeyCaption, KeyBadgeFontSize, Color.White, Centre, Vector2.Zero, new Vector2(KeyBadgeSize, KeyBadgeSize));
         finger._buttonPlace = Rect(world, "BombButtonPlace", button, Centre, Vector2.Zero, Vector2.Zero);
         finger._buttonToClickImage = face;
+
+        // A real click lays a bomb too; the face takes the press, so it never reaches the swipe surface below.
+        face.RaycastTarget = true;
+        button.Owner.AddComponent<BombButtonUI>().button = button.Owner.AddComponent<Button>();
 
         // Made last, so the hand is drawn over the arrows and the button.
         finger._fingerImage = Picture(world, "Finger", canvas, HandSprite, Color.White, Centre, Vector2.Zero, new Vector2(FingerSize, FingerSize));

@@ -84,6 +84,8 @@ public static partial class MainSceneUi
         var coins = canvas.Owner.AddComponent<CoinsUI>();
         coins.content = pill.Holder.Owner;
         coins.coinsText = pill.Text;
+        coins.fullFontSize = PillFontSize;
+        coins.maxTextWidth = ((RectNode)pill.Text.Node).SizeDelta.X;
 
         var pulse = canvas.Owner.AddComponent<CoinsPulseUI>();
         pulse.pulseObjects = new Node[] { pill.Icon };

@@ -4,8 +4,8 @@ using Bombslide.Engine.UI;
 using Ostrel.UI;
 
 /// <summary>
-/// The main scene's user interface: the HUD over the arena, the coin counter, the end screens and the
-/// demonstration finger, each on its own canvas under one holder. Sizes are reference pixels of the portrait
+/// The main scene's user interface: the HUD over the arena, the coin counter, the end screens, the pause card and
+/// the demonstration finger, each on its own canvas under one holder. Sizes are reference pixels of the portrait
 /// 1080 × 1920 canvas; nothing a player presses is under 120 of them.
 /// </summary>
 public static partial class MainSceneUi
@@ -44,6 +44,7 @@ public static partial class MainSceneUi
         ComposeSuddenDeathBanner(world, holder.Node);
         MainSceneProgress.Compose(world, frame, places);
         var settings = MainSceneSettings.Compose(world, frame, places);
+        ComposePause(world, frame, settings);
         MainSceneTutorial.Compose(world, holder.Node);
 
         // The desktop has no advertisements, so the screens that offer one stay one line away.
@@ -51,7 +52,7 @@ public static partial class MainSceneUi
         menu.loseUI = FitToWindow(layout, ComposeLoseScreen(world, screens));
         layout.Validate();
         pools.Validate();
-        return new UiParts(frame, menu, settings);
+        return new UiParts(frame, menu, settings.Panel);
     }
 
     /// <summary>A canvas of the game's UI, fitted inside the window like all the others; returns its root.</summary>
