@@ -46,19 +46,14 @@ public class LevelSetTests
     }
 
     [Fact]
-    public void TheSetRisesFromOneSlowBotInTheSmallestArenaToThreeQuickOnesInTheLargest()
+    public void TheSetOpensWithOneBotAndMeetsMetalBoxesBeforeThePairs()
     {
+        // The later levels are ordered by how they play (the level lab), not by their knobs: a quicker beat or a
+        // third bot often makes a level easier, as the bots blow themselves up sooner. Only the opening is fixed.
         var levels = Shipped();
         int Bots(LevelData level) => level.Cells.Cast<LevelCell>().Count(c => c == LevelCell.Bot);
-        int Area(LevelData level) => level.Width * level.Height;
 
         Assert.Equal(1, Bots(levels[0]));
-        Assert.Equal(3, Bots(levels[^1]));
-        Assert.True(levels.All(l => Area(levels[0]) <= Area(l) && Area(l) <= Area(levels[^1])));
-        for (var i = 1; i < levels.Count; i++)
-        {
-            Assert.True(levels[i].BotDelay <= levels[i - 1].BotDelay, $"the bots of {levels[i].FileName} are slower than those before it");
-        }
 
         // The teaching levels come before the crowd: a single bot until metal boxes and longer blasts have been met.
         var firstPair = levels.FindIndex(l => Bots(l) >= 2);
