@@ -2,18 +2,24 @@ namespace Bombslide.Engine.Physics;
 
 /// <summary>
 /// Finds which colliders overlap a trigger, and raises a contact for every overlap that was not there at
-/// the last step (this step's pairs minus the last step's). The pair sets are reused from step to step.
+/// the last step (this step's pairs minus the last step's). Only pairs with a listener on one side or the
+/// other are kept: flames lying on each other hear nothing, so they cost a shape test and no bookkeeping.
+/// Each step's pairs are sorted and swept against the last step's, which are sorted the same way; the two
+/// lists are reused from step to step.
 /// </summary>
 internal sealed class TriggerContacts
 {
+    // Room for every contact a crowded arena has at once, so the lists never grow in play.
+    private const int ExpectedPairs = 64;
+
     private readonly PhysicsWorld _physics;
-    private readonly List<ColliderPair> _fresh = new();
-    private HashSet<ColliderPair> _current = new();
-    private HashSet<ColliderPair> _previous = new();
+    private readonly List<ColliderPair> _fresh = new(ExpectedPairs);
+    private List<ColliderPair> _current = new(ExpectedPairs);
+    private List<ColliderPair> _previous = new(ExpectedPairs);
 
     public TriggerContacts(PhysicsWorld physics) => _physics = physics;
 
-    /// <summary>Overlapping pairs found at the last step (for tests and diagnostics).</summary>
+    /// <summary>Overlapping pairs kept at the last step, those something can hear (for tests and diagnostics).</summary>
     public int OverlapCount => _previous.Count;
 
     public void Step(List<Collider> colliders, ColliderGrid grid)
@@ -28,17 +34,11 @@ internal sealed class TriggerContacts
             }
         }
 
-        _fresh.Clear();
-        foreach (var pair in _current)
-        {
-            if (!_previous.Contains(pair))
-            {
-                _fresh.Add(pair);
-            }
-        }
-
+        // A pair two triggers both find is found twice; the sort puts the copies side by side.
+        _current.Sort(ColliderPairOrder.Comparison);
+        Deduplicate(_current);
+        SweepFresh();
         (_previous, _current) = (_current, _previous);
-        _fresh.Sort(ColliderPairOrder.Comparison);
 
         // One contact at a time: a handler may move, disable or destroy things, and the next contact sees it.
         for (var i = 0; i < _fresh.Count; i++)
@@ -99,13 +99,59 @@ internal sealed class TriggerContacts
 
         other.QueryStamp = stamp;
 
-        // The colliders of one object do not touch each other.
-        if (ReferenceEquals(other.Owner, trigger.Owner) || !ShapeTests.Overlap(trigger, other))
+        // The colliders of one object do not touch each other, and an overlap nobody listens to is not kept.
+        if (ReferenceEquals(other.Owner, trigger.Owner)
+            || (trigger.Owner.TriggerListenerCount == 0 && other.Owner.TriggerListenerCount == 0)
+            || !ShapeTests.Overlap(trigger, other))
         {
             return;
         }
 
         _current.Add(ColliderPair.Of(trigger, other));
+    }
+
+    /// <summary>
+    /// This step's pairs missing from the last step's, in contact order: both lists are sorted, so one walk
+    /// along the two finds them. A collider enabled again is a new pair even with the same partner.
+    /// </summary>
+    private void SweepFresh()
+    {
+        _fresh.Clear();
+        var old = 0;
+        for (var i = 0; i < _current.Count; i++)
+        {
+            var pair = _current[i];
+            while (old < _previous.Count && ColliderPairOrder.Comparison(_previous[old], pair) < 0)
+            {
+                old++;
+            }
+
+            if (old < _previous.Count && _previous[old].Equals(pair))
+            {
+                continue;
+            }
+
+            _fresh.Add(pair);
+        }
+    }
+
+    private static void Deduplicate(List<ColliderPair> pairs)
+    {
+        if (pairs.Count < 2)
+        {
+            return;
+        }
+
+        var kept = 1;
+        for (var i = 1; i < pairs.Count; i++)
+        {
+            if (!pairs[i].Equals(pairs[kept - 1]))
+            {
+                pairs[kept++] = pairs[i];
+            }
+        }
+
+        pairs.RemoveRange(kept, pairs.Count - kept);
     }
 
     private static void Deliver(ColliderPair pair, Collider self, Collider other)
