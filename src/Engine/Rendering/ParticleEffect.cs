@@ -9,13 +9,21 @@ namespace Bombslide.Engine.Rendering;
 /// space, in a fixed array the window reads through <see cref="Particles"/>; nothing is allocated once
 /// the array exists. Advanced by scaled time in the update step and drawn from <see cref="World.Random"/>,
 /// so a seeded run repeats exactly.
+/// <para>
+/// A step only ages the particles: where each one is, how big and what colour follow from how it left and
+/// its age, and are worked out when someone reads them. Without a window nobody does, and a blast's forty
+/// plumes cost little more than their clocks.
+/// </para>
 /// </summary>
 public sealed class ParticleEffect : Behaviour, IRenderListed
 {
     int IRenderListed.RenderSlot { get; set; } = -1;
 
     private Particle[] _particles = new Particle[64];
+    private Launch[] _launches = new Launch[64];
     private int _count;
+    private bool _placed = true;
+    private float _lastStep;
     private float _time;
     private float _emitCarry;
     private bool _emitting;
@@ -91,9 +99,12 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
             }
 
             var next = new Particle[value];
+            var launches = new Launch[value];
             _count = Math.Min(_count, value);
             Array.Copy(_particles, next, _count);
+            Array.Copy(_launches, launches, _count);
             _particles = next;
+            _launches = launches;
         }
     }
 
@@ -109,7 +120,18 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
     public int ParticleCount => _count;
 
     /// <summary>The live particles; valid until the next simulation step.</summary>
-    public ReadOnlySpan<Particle> Particles => new(_particles, 0, _count);
+    public ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            if (!_placed)
+            {
+                Place();
+            }
+
+            return new(_particles, 0, _count);
+        }
+    }
 
     /// <summary>
     /// Plays from the beginning: live particles are cleared, the cycle restarts and its burst is emitted
@@ -181,19 +203,37 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
 
     private void AgeParticles(float dt)
     {
+        _lastStep = dt;
+        _placed = false;
         for (var i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime)
             {
-                _particles[i] = _particles[--_count];
+                --_count;
+                _particles[i] = _particles[_count];
+                _launches[i] = _launches[_count];
                 i--;
-                continue;
             }
+        }
+    }
 
-            p.Velocity += Gravity * dt;
-            p.Position += p.Velocity * dt;
+    /// <summary>
+    /// Every live particle where stepping it would have put it: each step adds gravity to the velocity and then
+    /// the velocity to the position, so after n equal steps of dt the pull has added g·dt²·n(n+1)/2.
+    /// </summary>
+    private void Place()
+    {
+        _placed = true;
+        var gravity = Gravity;
+        for (var i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            ref readonly var launch = ref _launches[i];
+            var age = p.Age;
+            p.Velocity = launch.Velocity + gravity * age;
+            p.Position = launch.Position + launch.Velocity * age + gravity * (0.5f * age * (age + _lastStep));
             Shade(ref p);
         }
     }
@@ -272,6 +312,7 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
             }
 
             var speed = StartSpeed * (1f + SpeedVariation * rng.Range(-1f, 1f));
+            _launches[_count] = new Launch(position, direction * speed);
             ref var p = ref _particles[_count++];
             p = new Particle
             {
@@ -299,4 +340,7 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
         var r = MathF.Sqrt(Math.Max(0f, 1f - z * z));
         return new Vector3(r * MathF.Cos(around), r * MathF.Sin(around), z);
     }
+
+    /// <summary>Where a particle left from and how fast: with its age, all it takes to place it.</summary>
+    private readonly record struct Launch(Vector3 Position, Vector3 Velocity);
 }
