@@ -12,6 +12,7 @@ internal sealed class RenderList<T>
     // A hole is a null entry; there are none whenever the list is handed out.
     private readonly List<T> _slots = new();
     private int _holes;
+    private int _reserved;
 
     /// <summary>The members in joining order, holes closed; do not keep it across a join or a leave.</summary>
     public IReadOnlyList<T> Members
@@ -25,6 +26,16 @@ internal sealed class RenderList<T>
 
             return _slots;
         }
+    }
+
+    /// <summary>
+    /// Room for <paramref name="members"/> more at once. Holes are closed only once they outnumber the members,
+    /// so the list may stretch to twice its members before it shrinks back.
+    /// </summary>
+    public void Reserve(int members)
+    {
+        _reserved += members;
+        _slots.EnsureCapacity(2 * _reserved + 1);
     }
 
     public void Add(T member)

@@ -1,3 +1,5 @@
+using Bombslide.Engine.Scenes;
+
 namespace Bombslide.Engine.Rendering;
 
 /// <summary>
@@ -29,6 +31,39 @@ public sealed class RenderRegistry
     public IReadOnlyList<PostProcessVolume> PostProcessVolumes => _volumes.Members;
 
     public IReadOnlyList<Animator> Animators => _animators.Members;
+
+    /// <summary>Room for <paramref name="copies"/> copies of an object tree being drawn at once.</summary>
+    internal void Reserve(SceneObject root, int copies)
+    {
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer:
+                    _renderers.Reserve(copies);
+                    break;
+                case ParticleEffect:
+                    _particles.Reserve(copies);
+                    break;
+                case Light:
+                    _lights.Reserve(copies);
+                    break;
+                case Text3D:
+                    _texts.Reserve(copies);
+                    break;
+                case Animator:
+                    _animators.Reserve(copies);
+                    break;
+            }
+        }
+
+        var children = root.Node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Reserve(children[i].Owner, copies);
+        }
+    }
 
     internal void Add(Camera c) => _cameras.Add(c);
 
