@@ -3,9 +3,10 @@ namespace Bombslide.Engine.Physics;
 /// <summary>
 /// Finds which colliders overlap a trigger, and raises a contact for every overlap that was not there at
 /// the last step (this step's pairs minus the last step's). Only pairs with a listener on one side or the
-/// other are kept: flames lying on each other hear nothing, so they cost a shape test and no bookkeeping.
-/// Each step's pairs are sorted and swept against the last step's, which are sorted the same way; the two
-/// lists are reused from step to step.
+/// other are kept, and only listeners look: a trigger that listens looks for whatever it overlaps, a collider
+/// that listens looks for the deaf triggers it lies in. Forty flames lying on each other, which nobody hears,
+/// so cost nothing; a champion among them looks once around itself. Each step's pairs are sorted and swept
+/// against the last step's, which are sorted the same way; the two lists are reused from step to step.
 /// </summary>
 internal sealed class TriggerContacts
 {
@@ -27,10 +28,10 @@ internal sealed class TriggerContacts
         _current.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
-            var trigger = colliders[i];
-            if (trigger.IsTrigger)
+            var collider = colliders[i];
+            if (collider.Owner.TriggerListenerCount > 0)
             {
-                FindOverlaps(trigger, colliders, grid);
+                FindOverlaps(collider, colliders, grid);
             }
         }
 
@@ -51,16 +52,20 @@ internal sealed class TriggerContacts
         _fresh.Clear();
     }
 
-    private void FindOverlaps(Collider trigger, List<Collider> colliders, ColliderGrid grid)
+    /// <summary>
+    /// What a listening collider takes part in: as a trigger, everything it overlaps; as any collider, the triggers
+    /// it lies in that are deaf themselves (one that listens finds the pair on its own).
+    /// </summary>
+    private void FindOverlaps(Collider listener, List<Collider> colliders, ColliderGrid grid)
     {
         var stamp = _physics.NextQueryStamp();
-        trigger.QueryStamp = stamp;
-        if (!trigger.InGrid)
+        listener.QueryStamp = stamp;
+        if (!listener.InGrid)
         {
             // A trigger too large for the grid looks at everything.
             for (var i = 0; i < colliders.Count; i++)
             {
-                Consider(trigger, colliders[i], stamp);
+                Consider(listener, colliders[i], stamp);
             }
 
             return;
@@ -69,12 +74,12 @@ internal sealed class TriggerContacts
         var large = grid.Large;
         for (var i = 0; i < large.Count; i++)
         {
-            Consider(trigger, large[i], stamp);
+            Consider(listener, large[i], stamp);
         }
 
-        for (var z = trigger.CellMinZ; z <= trigger.CellMaxZ; z++)
+        for (var z = listener.CellMinZ; z <= listener.CellMaxZ; z++)
         {
-            for (var x = trigger.CellMinX; x <= trigger.CellMaxX; x++)
+            for (var x = listener.CellMinX; x <= listener.CellMaxX; x++)
             {
                 var cell = grid.CellAt(x, z);
                 if (cell == null)
@@ -84,13 +89,13 @@ internal sealed class TriggerContacts
 
                 for (var i = 0; i < cell.Count; i++)
                 {
-                    Consider(trigger, cell[i], stamp);
+                    Consider(listener, cell[i], stamp);
                 }
             }
         }
     }
 
-    private void Consider(Collider trigger, Collider other, long stamp)
+    private void Consider(Collider listener, Collider other, long stamp)
     {
         if (other.QueryStamp == stamp)
         {
@@ -98,16 +103,18 @@ internal sealed class TriggerContacts
         }
 
         other.QueryStamp = stamp;
-
-        // The colliders of one object do not touch each other, and an overlap nobody listens to is not kept.
-        if (ReferenceEquals(other.Owner, trigger.Owner)
-            || (trigger.Owner.TriggerListenerCount == 0 && other.Owner.TriggerListenerCount == 0)
-            || !ShapeTests.Overlap(trigger, other))
+        if (!listener.IsTrigger && !(other.IsTrigger && other.Owner.TriggerListenerCount == 0))
         {
             return;
         }
 
-        _current.Add(ColliderPair.Of(trigger, other));
+        // The colliders of one object do not touch each other.
+        if (ReferenceEquals(other.Owner, listener.Owner) || !ShapeTests.Overlap(listener, other))
+        {
+            return;
+        }
+
+        _current.Add(ColliderPair.Of(listener, other));
     }
 
     /// <summary>

@@ -288,4 +288,25 @@ public class TriggerContactTests
         Assert.Equal(new[] { "champion<-fire A@4", "champion<-fire B@4" }, journal);
         Assert.Equal(3, w.Physics.TriggerOverlapCount);
     }
+
+    [Fact]
+    public void AListenerFindsTheDeafTriggersItLiesInLargeOrSmall()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        Box(w, "zone", Vector3.Zero, new Vector3(30, 1, 30), trigger: true);
+        Box(w, "fire", new Vector3(20, 0, 0), trigger: true);
+        var walker = Sphere(w, "walker", new Vector3(40, 0, 0), 0.3f);
+        Listen(walker, journal);
+        host.Step();
+        Assert.Empty(journal);
+
+        walker.Node.Position = new Vector3(20, 0, 0);
+        host.Step();
+        walker.Node.Position = new Vector3(10, 0, 0);
+        host.Step();
+
+        Assert.Equal(new[] { "walker<-fire@2", "walker<-zone@3" }, journal);
+    }
 }
