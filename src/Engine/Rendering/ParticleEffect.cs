@@ -20,7 +20,7 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
     int IRenderListed.RenderSlot { get; set; } = -1;
 
     private Particle[] _particles = new Particle[64];
-    private Launch[] _launches = new Launch[64];
+    private ParticleLaunch[] _launches = new ParticleLaunch[64];
     private int _count;
     private bool _placed = true;
     private float _lastStep;
@@ -99,7 +99,7 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
             }
 
             var next = new Particle[value];
-            var launches = new Launch[value];
+            var launches = new ParticleLaunch[value];
             _count = Math.Min(_count, value);
             Array.Copy(_particles, next, _count);
             Array.Copy(_launches, launches, _count);
@@ -230,10 +230,10 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
         for (var i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
-            ref readonly var launch = ref _launches[i];
+            _launches[i].Start(out var position, out var velocity);
             var age = p.Age;
-            p.Velocity = launch.Velocity + gravity * age;
-            p.Position = launch.Position + launch.Velocity * age + gravity * (0.5f * age * (age + _lastStep));
+            p.Velocity = velocity + gravity * age;
+            p.Position = position + velocity * age + gravity * (0.5f * age * (age + _lastStep));
             Shade(ref p);
         }
     }
@@ -285,45 +285,36 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
         var rng = World.Random;
         var origin = Node.Position;
         var rotation = Node.Rotation;
+        var shape = Shape;
+        var lifetime = Math.Max(1e-3f, StartLifetime);
         for (var k = 0; k < n && _count < _particles.Length; k++)
         {
-            Vector3 direction;
-            var position = origin;
-            switch (Shape)
+            // The draws go in the order they always went: the world's random sequence depends on it.
+            float first, second, reach = 0f;
+            switch (shape)
             {
                 case ParticleShape.Cone:
-                    {
-                        var tilt = rng.Range(0f, ConeAngle) * (MathF.PI / 180f);
-                        var around = rng.Range(0f, MathF.PI * 2f);
-                        var (sin, cos) = (MathF.Sin(around), MathF.Cos(around));
-                        direction = Vector3.Transform(new Vector3(MathF.Sin(tilt) * cos, MathF.Cos(tilt), MathF.Sin(tilt) * sin), rotation);
-                        position += Vector3.Transform(new Vector3(cos, 0f, sin) * (ShapeRadius * MathF.Sqrt(rng.Value)), rotation);
-                        break;
-                    }
-
+                    first = rng.Range(0f, ConeAngle);
+                    second = rng.Range(0f, MathF.PI * 2f);
+                    reach = ShapeRadius * MathF.Sqrt(rng.Value);
+                    break;
                 case ParticleShape.UpBurst:
-                    direction = RandomDirection(rng);
-                    direction.Y = MathF.Abs(direction.Y);
+                    first = rng.Range(-1f, 1f);
+                    second = rng.Range(0f, MathF.PI * 2f);
                     break;
                 default:
-                    direction = RandomDirection(rng);
-                    position += direction * (ShapeRadius * rng.Value);
+                    first = rng.Range(-1f, 1f);
+                    second = rng.Range(0f, MathF.PI * 2f);
+                    reach = ShapeRadius * rng.Value;
                     break;
             }
 
             var speed = StartSpeed * (1f + SpeedVariation * rng.Range(-1f, 1f));
-            _launches[_count] = new Launch(position, direction * speed);
-            ref var p = ref _particles[_count++];
-            p = new Particle
-            {
-                Position = position,
-                Velocity = direction * speed,
-                Age = 0f,
-                Lifetime = Math.Max(1e-3f, StartLifetime),
-                StartSize = StartSize,
-            };
-            Shade(ref p);
+            _launches[_count] = new ParticleLaunch(origin, rotation, shape, first, second, reach, speed);
+            _particles[_count++] = new Particle { Age = 0f, Lifetime = lifetime, StartSize = StartSize };
         }
+
+        _placed = false;
     }
 
     private void Shade(ref Particle p)
@@ -332,15 +323,4 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
         p.Size = p.StartSize * (1f + (SizeOverLifeEnd - 1f) * t);
         p.Color = Color.Lerp(StartColor, EndColor, t);
     }
-
-    private static Vector3 RandomDirection(Platform.Rng rng)
-    {
-        var z = rng.Range(-1f, 1f);
-        var around = rng.Range(0f, MathF.PI * 2f);
-        var r = MathF.Sqrt(Math.Max(0f, 1f - z * z));
-        return new Vector3(r * MathF.Cos(around), r * MathF.Sin(around), z);
-    }
-
-    /// <summary>Where a particle left from and how fast: with its age, all it takes to place it.</summary>
-    private readonly record struct Launch(Vector3 Position, Vector3 Velocity);
 }
