@@ -10,9 +10,10 @@ namespace Bombslide.Engine.Rendering;
 /// the array exists. Advanced by scaled time in the update step and drawn from <see cref="World.Random"/>,
 /// so a seeded run repeats exactly.
 /// <para>
-/// A step only ages the particles: where each one is, how big and what colour follow from how it left and
-/// its age, and are worked out when someone reads them. Without a window nobody does, and a blast's forty
-/// plumes cost little more than their clocks.
+/// A step only moves the effect's clock on: a particle's age is the clock less its birth, and where it is, how
+/// big and what colour follow from how it left and that age, worked out when someone reads them. Particles of
+/// one effect live equally long, so they leave in the order they came, from the front of a ring. Without a
+/// window nobody reads them, and a blast's forty plumes cost little more than their clocks.
 /// </para>
 /// </summary>
 public sealed class ParticleEffect : Behaviour, IRenderListed
@@ -22,6 +23,8 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
     private Particle[] _particles = new Particle[64];
     private ParticleLaunch[] _launches = new ParticleLaunch[64];
     private int _count;
+    private int _head;
+    private float _clock;
     private bool _placed = true;
     private float _lastStep;
     private float _time;
@@ -98,13 +101,19 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
                 return;
             }
 
-            var next = new Particle[value];
+            // The newest particles stay, at the front of the new ring.
             var launches = new ParticleLaunch[value];
-            _count = Math.Min(_count, value);
-            Array.Copy(_particles, next, _count);
-            Array.Copy(_launches, launches, _count);
-            _particles = next;
+            var skip = Math.Max(0, _count - value);
+            _count -= skip;
+            for (var i = 0; i < _count; i++)
+            {
+                launches[i] = _launches[(_head + skip + i) % _launches.Length];
+            }
+
+            _particles = new Particle[value];
             _launches = launches;
+            _head = 0;
+            _placed = false;
         }
     }
 
@@ -145,6 +154,8 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
         }
 
         _count = 0;
+        _head = 0;
+        _clock = 0f;
         _time = 0f;
         _emitCarry = 0f;
         _emitting = true;
@@ -205,23 +216,23 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
     {
         _lastStep = dt;
         _placed = false;
-        for (var i = 0; i < _count; i++)
+        _clock += dt;
+        while (_count > 0)
         {
-            ref var p = ref _particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            ref readonly var oldest = ref _launches[_head];
+            if (_clock - oldest.Birth < oldest.Lifetime)
             {
-                --_count;
-                _particles[i] = _particles[_count];
-                _launches[i] = _launches[_count];
-                i--;
+                break;
             }
+
+            _head = (_head + 1) % _launches.Length;
+            _count--;
         }
     }
 
     /// <summary>
-    /// Every live particle where stepping it would have put it: each step adds gravity to the velocity and then
-    /// the velocity to the position, so after n equal steps of dt the pull has added g·dt²·n(n+1)/2.
+    /// Every live particle, oldest first, where stepping it would have put it: each step adds gravity to the
+    /// velocity and then the velocity to the position, so after n equal steps of dt the pull has added g·dt²·n(n+1)/2.
     /// </summary>
     private void Place()
     {
@@ -229,9 +240,13 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
         var gravity = Gravity;
         for (var i = 0; i < _count; i++)
         {
+            ref var launch = ref _launches[(_head + i) % _launches.Length];
+            launch.Start(out var position, out var velocity);
+            var age = _clock - launch.Birth;
             ref var p = ref _particles[i];
-            _launches[i].Start(out var position, out var velocity);
-            var age = p.Age;
+            p.Age = age;
+            p.Lifetime = launch.Lifetime;
+            p.StartSize = launch.StartSize;
             p.Velocity = velocity + gravity * age;
             p.Position = position + velocity * age + gravity * (0.5f * age * (age + _lastStep));
             Shade(ref p);
@@ -310,8 +325,8 @@ public sealed class ParticleEffect : Behaviour, IRenderListed
             }
 
             var speed = StartSpeed * (1f + SpeedVariation * rng.Range(-1f, 1f));
-            _launches[_count] = new ParticleLaunch(origin, rotation, shape, first, second, reach, speed);
-            _particles[_count++] = new Particle { Age = 0f, Lifetime = lifetime, StartSize = StartSize };
+            _launches[(_head + _count++) % _launches.Length] =
+                new ParticleLaunch(origin, rotation, shape, first, second, reach, speed, _clock, lifetime, StartSize);
         }
 
         _placed = false;

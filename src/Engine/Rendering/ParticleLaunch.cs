@@ -23,8 +23,12 @@ internal struct ParticleLaunch
     /// <param name="first">A cone's tilt in degrees, or a sphere's height −1 … 1.</param>
     /// <param name="second">The angle around, in radians.</param>
     /// <param name="reach">How far from the origin it starts (the shape's radius times its draw); none for a burst upwards.</param>
-    public ParticleLaunch(Vector3 origin, Quaternion rotation, ParticleShape shape, float first, float second, float reach, float speed)
+    /// <param name="birth">The effect's clock when the particle left.</param>
+    public ParticleLaunch(Vector3 origin, Quaternion rotation, ParticleShape shape, float first, float second, float reach, float speed, float birth, float lifetime, float startSize)
     {
+        Birth = birth;
+        Lifetime = lifetime;
+        StartSize = startSize;
         _origin = origin;
         _rotation = rotation;
         _shape = shape;
@@ -33,6 +37,12 @@ internal struct ParticleLaunch
         _reach = reach;
         _speed = speed;
     }
+
+    public float Birth { get; }
+
+    public float Lifetime { get; }
+
+    public float StartSize { get; }
 
     public void Start(out Vector3 position, out Vector3 velocity)
     {
