@@ -69,7 +69,8 @@ public sealed class PlayInAWindowTests
     {
         using var folder = new TempFolder();
         var (code, output) = WindowScript.Run(folder.Path, $$"""
-            $GAME --autoplay --seed 3 --data-dir data > game.txt 2>&1 &
+            # At the fixed step the run plays as the same seed plays headless, where the autopilot wins the first level.
+            $GAME --autoplay --fixed-step --seed 3 --data-dir data > game.txt 2>&1 &
             pid=$!
             find_window || exit 3
             wait_for "winner=player" game.txt 900 || { kill $pid; exit 4; }
