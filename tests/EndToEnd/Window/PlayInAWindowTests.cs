@@ -23,6 +23,10 @@ public sealed class PlayInAWindowTests
     private static readonly Func<Color, bool> Fire = c => c.R > 230 && c.G > 60 && c.G < 190 && c.B < 90;
 
     private const int LeastChampionPixels = 100;
+
+    /// <summary><see cref="Arena"/> in ImageMagick's crop geometry, and <see cref="PlayerBlue"/> below in its -fx terms.</summary>
+    private static readonly string ArenaCrop = FormattableString.Invariant(
+        $"{(int)(Arena.Width * WindowScript.Width)}x{(int)(Arena.Height * WindowScript.Height)}+{(int)(Arena.Left * WindowScript.Width)}+{(int)(Arena.Top * WindowScript.Height)}");
     private const float LeastSlide = 40f;
     private const int LeastFirePixels = 1000;
     private const int BlastShots = 16;
@@ -42,9 +46,13 @@ public sealed class PlayInAWindowTests
             pid=$!
             find_window || exit 3
             wait_for "{{GameLog.LevelStarted}}1" data/{{GameLog.FileName}} || exit 4
-            # The cover lifts within a second of the level's start.
-            sleep 1.5
-            shot level.png
+            # The cover lifts a moment after the level's start, later on a loaded machine: capture until the
+            # champion's blue shows in the arena (the check below judges the capture again).
+            for i in $(seq 1 30); do
+              sleep 0.5; shot level.png
+              n=$(convert level.png -crop {{ArenaCrop}} +repage -fx '(r<0.235&&g<0.588&&b>0.745)?1:0' -format '%[fx:round(mean*w*h)]' info:)
+              [ "$n" -ge {{LeastChampionPixels}} ] && break
+            done
             swipe 270 600 420 600
             sleep 0.8
             shot moved.png
