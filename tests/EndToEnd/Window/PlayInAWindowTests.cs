@@ -42,7 +42,7 @@ public sealed class PlayInAWindowTests
     {
         using var folder = new TempFolder();
         var (code, output) = WindowScript.Run(folder.Path, $$"""
-            $GAME --seed 3 --data-dir data > game.txt 2>&1 &
+            $GAME --fixed-step --seed 3 --data-dir data > game.txt 2>&1 &
             pid=$!
             find_window || exit 3
             wait_for "{{GameLog.LevelStarted}}1" data/{{GameLog.FileName}} || exit 4
@@ -54,22 +54,24 @@ public sealed class PlayInAWindowTests
               [ "$n" -ge {{LeastChampionPixels}} ] && break
             done
             swipe 270 600 420 600
-            sleep 0.8
-            shot moved.png
-            for i in $(seq 1 {{BlastShots}}); do sleep 0.3; shot blast-$i.png; done
+            for i in $(seq 1 {{BlastShots}}); do sleep 0.3; shot after-$i.png; done
             kill $pid; wait $pid
             """, ScriptDeadline);
         var log = GameLog.Read(Path.Combine(folder.Path, "data"));
         Assert.True(code == 0, $"the script failed ({code}):\n{output}\n{log}");
 
+        var what = $"\n{output}\n--- log\n{log}";
         var before = Picture.Load(folder.File("level.png")).Find(PlayerBlue, Arena);
-        Assert.True(before.Count >= LeastChampionPixels, $"the first level's champion is not in view after the cover ({before.Count} blue pixels in the arena)");
-        var after = Picture.Load(folder.File("moved.png")).Find(PlayerBlue, Arena);
-        Assert.True(after.Count >= LeastChampionPixels, $"the champion left the view after the swipe ({after.Count} blue pixels)");
-        Assert.True(after.Centre.X - before.Centre.X > LeastSlide, $"the swipe to the right did not slide the champion: from {before.Centre} to {after.Centre}");
+        Assert.True(before.Count >= LeastChampionPixels, $"the first level's champion is not in view after the cover ({before.Count} blue pixels in the arena){what}");
 
-        var mostFire = Enumerable.Range(1, BlastShots).Max(i => Picture.Load(folder.File($"blast-{i}.png")).Find(Fire, Arena).Count);
-        Assert.True(mostFire >= LeastFirePixels, $"no blast was seen in the {BlastShots * 0.3:0.0} s after the slide (at most {mostFire} fire pixels)");
+        // The champion slides at once; its own bomb, or a bot's, may end it a few seconds later.
+        var after = Enumerable.Range(1, BlastShots).Select(i => Picture.Load(folder.File($"after-{i}.png"))).ToList();
+        var seen = after.Select(p => p.Find(PlayerBlue, Arena)).Where(f => f.Count >= LeastChampionPixels).ToList();
+        Assert.True(seen.Count > 0, $"the champion was never in view after the swipe{what}");
+        Assert.True(seen[0].Centre.X - before.Centre.X > LeastSlide, $"the swipe to the right did not slide the champion: from {before.Centre} to {seen[0].Centre}{what}");
+
+        var mostFire = after.Max(p => p.Find(Fire, Arena).Count);
+        Assert.True(mostFire >= LeastFirePixels, $"no blast was seen in the {BlastShots * 0.3:0.0} s after the slide (at most {mostFire} fire pixels){what}");
     }
 
     [WindowFact]
