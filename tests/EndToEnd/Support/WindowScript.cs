@@ -21,9 +21,9 @@ internal static class WindowScript
         wait_for() { for i in $(seq 1 "${3:-300}"); do grep -q "$1" "$2" 2>/dev/null && return 0; sleep 0.1; done; echo "never saw '$1' in $2"; return 1; }
         # A press must last a few frames to be seen, on a slow software-drawn window too.
         tap() { xdotool mousemove --window "$w" "$1" "$2"; sleep 0.1; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1; sleep 0.1; }
-        # swipe X1 Y1 X2 Y2: press, move in eight steps over about a quarter of a second, release.
+        # swipe X1 Y1 X2 Y2: press, move in eight steps of $SWIPE_STEP seconds (0.03 unless set), release.
         swipe() { xdotool mousemove --window "$w" "$1" "$2"; sleep 0.1; xdotool mousedown 1; sleep 0.08
-          for i in 1 2 3 4 5 6 7 8; do xdotool mousemove --window "$w" $(( $1 + ($3 - $1) * i / 8 )) $(( $2 + ($4 - $2) * i / 8 )); sleep 0.03; done
+          for i in 1 2 3 4 5 6 7 8; do xdotool mousemove --window "$w" $(( $1 + ($3 - $1) * i / 8 )) $(( $2 + ($4 - $2) * i / 8 )); sleep "${SWIPE_STEP:-0.03}"; done
           sleep 0.08; xdotool mouseup 1; sleep 0.05; }
         shot() { import -window "$w" "$1"; }
 

@@ -42,7 +42,7 @@ public sealed class PlayInAWindowTests
     {
         using var folder = new TempFolder();
         var (code, output) = WindowScript.Run(folder.Path, $$"""
-            $GAME --fixed-step --seed 3 --data-dir data > game.txt 2>&1 &
+            $GAME --seed 3 --data-dir data > game.txt 2>&1 &
             pid=$!
             find_window || exit 3
             wait_for "{{GameLog.LevelStarted}}1" data/{{GameLog.FileName}} || exit 4
@@ -53,7 +53,10 @@ public sealed class PlayInAWindowTests
               n=$(convert level.png -crop {{ArenaCrop}} +repage -fx '(r<0.235&&g<0.588&&b>0.745)?1:0' -format '%[fx:round(mean*w*h)]' info:)
               [ "$n" -ge {{LeastChampionPixels}} ] && break
             done
-            swipe 270 600 420 600
+            # The camera settles on the arena as the cover lifts.
+            sleep 1; shot level.png
+            # Slowly, so a slow software-drawn window sees the drag over several frames.
+            SWIPE_STEP=0.06 swipe 270 600 420 600
             for i in $(seq 1 {{BlastShots}}); do sleep 0.3; shot after-$i.png; done
             kill $pid; wait $pid
             """, ScriptDeadline);
