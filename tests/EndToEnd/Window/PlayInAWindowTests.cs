@@ -33,6 +33,9 @@ public sealed class PlayInAWindowTests
 
     private const string Gear = "490 50";
     private const string SoundSwitch = "267 453";
+
+    /// <summary>Logged by every press of a settings button.</summary>
+    private const string ClickLine = "Taptic - Selection";
     private static readonly (int X, int Y) SoundIcon = (172, 453);
     private const int IconHalf = 18;
     private const float LeastIconChange = 5f;
@@ -100,17 +103,24 @@ public sealed class PlayInAWindowTests
     {
         using var folder = new TempFolder();
         var (code, output) = WindowScript.Run(folder.Path, $$"""
-            open_settings() { wait_for "{{GameLog.LevelStarted}}" data/{{GameLog.FileName}} || return 1; sleep 1; tap {{Gear}}; sleep 1; }
+            log=data/{{GameLog.FileName}}
+            # press X Y N: taps until the log holds N button clicks (each click logs one), pressing longer each time:
+            # a loaded machine's slow window can miss a short press.
+            press() { for attempt in 1 2 3 4 5; do
+                xdotool mousemove --window "$w" "$1" "$2"; sleep 0.1; xdotool mousedown 1; sleep "0.$((attempt * 2))"; xdotool mouseup 1
+                for i in $(seq 1 30); do [ "$(grep -c '{{ClickLine}}' $log)" -ge "$3" ] && return 0; sleep 0.1; done
+              done; echo "the press at $1 $2 was never seen"; return 1; }
+            open_settings() { wait_for "{{GameLog.LevelStarted}}" $log || return 1; sleep 1; press {{Gear}} 1 || return 1; sleep 1; }
             $GAME --data-dir data > first.txt 2>&1 &
             pid=$!
             find_window || exit 3
             open_settings || exit 4
             shot on.png
-            tap {{SoundSwitch}}
+            press {{SoundSwitch}} 2 || exit 8
             sleep 1
             shot off.png
             kill $pid; wait $pid || exit 5
-            rm -f data/{{GameLog.FileName}}
+            rm -f $log
             $GAME --data-dir data > second.txt 2>&1 &
             pid=$!
             sleep 1
