@@ -37,8 +37,8 @@ public sealed partial class LevelFileTests
     [InlineData("a ragged row", true)]
     [InlineData("an open border", true)]
     [InlineData("an emoji cut by a header value's excerpt", true)]
-    [InlineData("a named pipe", false, Skip = "needs the level files' read limit: regular files only, a named pipe never opened")]
-    [InlineData("over 256 KiB", false, Skip = "needs the level files' read limit: at most 256 KiB")]
+    [InlineData("a named pipe", false)]
+    [InlineData("over 256 KiB", false)]
     public void AHostileLevelFileIsLeftOutWithALineNamingIt(string name, bool pointsAtText)
     {
         using var game = new TempFolder();

@@ -144,8 +144,37 @@ public sealed class PlayInAWindowTests
         Assert.Contains("\\\"SoundEnabled\\\":{\\\"Value\\\":false}", store, StringComparison.Ordinal);
     }
 
-    [Fact(Skip = "the pause card is being built with the desktop controls; Esc opens it once they land")]
-    public void EscOpensThePauseCard()
+    /// <summary>Where the pause card's Resume button stands, as fractions of the window.</summary>
+    private static readonly RectangleF ResumeButton = new(0.25f, 0.37f, 0.5f, 0.08f);
+
+    /// <summary>Resume's bright green: the meadow's walls are darker, its floor paler, the water bluer.</summary>
+    private static readonly Func<Color, bool> ResumeGreen = c => c.G > 170 && c.R < 120 && c.B < 140;
+
+    private const int LeastCardPixels = 3000;
+
+    [WindowFact]
+    public void EscOpensThePauseCardAndEscAgainClosesIt()
     {
+        using var folder = new TempFolder();
+        var (code, output) = WindowScript.Run(folder.Path, $$"""
+            $GAME --seed 3 --data-dir data > game.txt 2>&1 &
+            pid=$!
+            find_window || exit 3
+            wait_for "{{GameLog.LevelStarted}}1" data/{{GameLog.FileName}} || exit 4
+            # The cover lifts a moment after the level's start; a level still behind it is not paused.
+            sleep 3; shot before.png
+            esc() { xdotool windowactivate --sync "$w" 2>/dev/null || xdotool windowfocus "$w"; xdotool keydown Escape; sleep 0.15; xdotool keyup Escape; sleep 0.8; }
+            esc; shot paused.png
+            esc; shot resumed.png
+            kill $pid; wait $pid
+            """, ScriptDeadline);
+        var log = GameLog.Read(Path.Combine(folder.Path, "data"));
+        Assert.True(code == 0, $"the script failed ({code}):\n{output}\n{log}");
+
+        int Card(string shot) => Picture.Load(folder.File(shot)).Find(ResumeGreen, ResumeButton).Count;
+        var (before, paused, resumed) = (Card("before.png"), Card("paused.png"), Card("resumed.png"));
+        Assert.True(before < LeastCardPixels / 10, $"a card's green stood where Resume goes before Esc ({before} pixels)");
+        Assert.True(paused >= LeastCardPixels, $"Esc did not open the pause card ({paused} green pixels where Resume goes)");
+        Assert.True(resumed < LeastCardPixels / 10, $"Esc again did not close the pause card ({resumed} green pixels)");
     }
 }
