@@ -31,7 +31,10 @@ public sealed class GameContent : IGameContent
             levels = new[] { BuiltInLevels.Fallback() };
         }
 
-        world.Scenes.SetBuildList(BuildList.Create(levels, Cover));
+        var set = new LevelSet();
+        set.Levels.AddRange(levels);
+        world.Services.Set(set);
+        world.Scenes.SetBuildList(BuildList.Create(set.Levels, Cover));
         world.Scenes.LoadScene(0);
     }
 }

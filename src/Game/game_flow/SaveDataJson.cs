@@ -58,6 +58,9 @@ internal static class SaveDataJson
                     break;
                 }
 
+                data.Records ??= new RecordsData();
+                data.Records.Levels ??= new Dictionary<string, LevelRecord>(StringComparer.Ordinal);
+
                 FindUnknown(tree, JsonSerializer.SerializeToNode(data, Options)!.AsObject(), "", dropped);
                 problem = "";
                 return data;
