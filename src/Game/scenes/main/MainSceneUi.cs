@@ -45,6 +45,7 @@ public static partial class MainSceneUi
         MainSceneProgress.Compose(world, frame, places);
         var settings = MainSceneSettings.Compose(world, frame, places);
         ComposePause(world, frame, settings);
+        ComposeRecords(world, frame, settings.Panel);
         MainSceneTutorial.Compose(world, holder.Node);
 
         // The desktop has no advertisements, so the screens that offer one stay one line away.
