@@ -6,6 +6,9 @@ public sealed class LevelSet
 {
     public List<LevelData> Levels { get; } = new();
 
+    /// <summary>The folder a designer edits while the game runs (--levels), watched for saved files; null for the shipped set.</summary>
+    public string? LiveFolder { get; init; }
+
     /// <summary>The 1-based number of the level read from this file; 0 when the set has none such.</summary>
     public int NumberOf(string fileName)
     {
