@@ -114,8 +114,8 @@ public class LevelRecordsTests
         records.Open();
         host.Step();
         Assert.Equal(new[] { (1, true, true), (2, false, false) }, records.Bars.Select(b => (b.Number, b.Won, b.HasPar)));
-        Assert.NotNull(records.chart.Find("Bar1"));
-        Assert.NotNull(records.chart.Find("Par1"));
+        Assert.Equal(MainSceneUi.WinColor, records.chart.Find("Bar1")!.Owner.GetComponent<Bombslide.Engine.UI.Image>()!.Color);
+        Assert.Equal(MainSceneUi.InkColor, records.chart.Find("Par1")!.Owner.GetComponent<Bombslide.Engine.UI.Image>()!.Color);
         Assert.NotNull(records.chart.Find("Bar2"));
         Assert.Null(records.chart.Find("Par2"));
 

@@ -11,13 +11,13 @@ public static partial class MainSceneUi
     public const int LevelFolderSortOrder = MainScene.FaderSortOrder + 10;
 
     public static readonly Vector2 MistakesCardPosition = new(0f, -36f);
-    public static readonly Vector2 MistakesCardSize = new(1020f, 560f);
+    public static readonly Vector2 MistakesCardSize = new(1020f, 440f);
     public const float MistakesCornerRadius = 40f;
     public static readonly Vector2 MistakesTitlePosition = new(0f, -24f);
     public static readonly Vector2 MistakesTitleSize = new(940f, 80f);
     public const float MistakesTitleFontSize = 60f;
     public static readonly Vector2 MistakesTextPosition = new(0f, -110f);
-    public static readonly Vector2 MistakesTextSize = new(940f, 420f);
+    public static readonly Vector2 MistakesTextSize = new(940f, 310f);
     public const float MistakesFontSize = 34f;
 
     public static readonly Sprite MistakesSprite = Sprite.Rounded("MistakesCard", MistakesCornerRadius);

@@ -4,7 +4,7 @@ using Bombslide.Engine.UI;
 using Ostrel.UI;
 
 /// <summary>
-/// The records card: a chart button in the settings card's top-left corner (mirroring its close button) opens a
+/// The records card: a chart button on the settings card, beside the bomb's key, opens a
 /// card over it with the player's best time per level as bars, each level's par as a dark mark, the level numbers
 /// under them and a line of totals. Its canvas lies over the settings card's, so closing it returns there.
 /// </summary>
@@ -27,8 +27,13 @@ public static partial class MainSceneUi
     public const float RecordsSummaryFontSize = 46f;
     public const float RecordsLegendFontSize = 38f;
 
-    /// <summary>The corner button on the settings card, inset like its close button.</summary>
-    public static readonly Vector2 RecordsEntryPosition = new(28f, -28f);
+    /// <summary>
+    /// On the settings card, left of the bomb's key in the row it has alone, in line with the left column's edge (the
+    /// card's top-left corner is the developer tools' hidden spot).
+    /// </summary>
+    public static readonly Vector2 RecordsEntryPosition = new(
+        -(MainSceneSettings.KeyColumnOffset + MainSceneSettings.KeyButtonSize.X * 0.5f) + RoundButtonSize * 0.5f,
+        MainSceneSettings.KeyRowsTop - 2f * MainSceneSettings.KeyRowStep);
 
     public const float RecordsNumberFontSize = 40f;
     public const float RecordsNumberHeight = 56f;
@@ -39,9 +44,7 @@ public static partial class MainSceneUi
     public const int RecordsMostNumbers = 12;
     public const float RecordsBarCornerRadius = 14f;
 
-    public static readonly Color RecordsBarColor = WinColor;
     public static readonly Color RecordsUnwonColor = new(0.8f, 0.82f, 0.88f, 1f);
-    public static readonly Color RecordsParColor = InkColor;
     public static readonly Color RecordsChartBackColor = new(0.95f, 0.96f, 0.98f, 1f);
 
     public static readonly Sprite ChartSprite = GameIcons.Sprite("Chart", "chart");
@@ -50,7 +53,7 @@ public static partial class MainSceneUi
     public static RecordsCardUI ComposeRecords(World world, UiFrame ui, SettingsPanelUI settings)
     {
         var entry = RoundButton(world, settings.settingsHolder.Node, "RecordsButton", ChartSprite, InkColor);
-        Place((RectNode)entry.Node, TopLeft, RecordsEntryPosition, new Vector2(RoundButtonSize, RoundButtonSize));
+        Place((RectNode)entry.Node, Centre, RecordsEntryPosition, new Vector2(RoundButtonSize, RoundButtonSize));
 
         var root = CreateCanvas(world, "RecordsCanvas", ui.Holder.Node, RecordsSortOrder);
         var content = Fill(world, "RecordsContent", root);
@@ -75,9 +78,11 @@ public static partial class MainSceneUi
         records.chart = chart;
         records.summary = summary;
         records.barSprite = RecordsBarSprite;
-        records.barColor = RecordsBarColor;
+        // The bars wear the win colour and the par marks the ink: read here, since another part's statics may not be set
+        // yet while this part's are.
+        records.barColor = WinColor;
         records.unwonColor = RecordsUnwonColor;
-        records.parColor = RecordsParColor;
+        records.parColor = InkColor;
         records.numberColor = MutedInkColor;
         records.numberFontSize = RecordsNumberFontSize;
         records.numberHeight = RecordsNumberHeight;

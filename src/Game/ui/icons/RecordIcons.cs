@@ -16,9 +16,10 @@ internal static class RecordIcons
                 Bar(0.24f, 0.34f),
                 Bar(0.5f, 0.6f),
                 Bar(0.76f, 0.46f),
-                Line(0.06f, Body, 0.08f, Base + 0.04f, 0.92f, Base + 0.04f),
+                Line(0.06f, Body, 0.1f, Base + 0.04f, 0.9f, Base + 0.04f),
             ]);
     }
 
-    private static ShapePart Bar(float u, float height) => RoundedBox(u, Base - height * 0.5f, BarWidth, height, Corner, Body);
+    /// <summary>A bar centred on <paramref name="u"/>, standing on the base line.</summary>
+    private static ShapePart Bar(float u, float height) => RoundedBox(u - BarWidth * 0.5f, Base - height, BarWidth, height, Corner, Body);
 }
