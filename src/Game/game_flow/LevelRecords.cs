@@ -4,12 +4,14 @@ using Bombslide.Engine.Scenes;
 /// <summary>
 /// Keeps each level's record: times the play from the first touch until the level is decided (scaled time, so a
 /// pause does not count), and when the level ends counts the attempt, the win and a new best time, and saves.
-/// It listens to the level's end before the end screens do, so the win card finds the outcome ready.
+/// It listens to the level's end before the end screens do, so the win card finds the outcome ready. A level ended
+/// that was never started (the developer tools skip levels so) is no play and leaves the records alone.
 /// </summary>
 public sealed class LevelRecords : MonoSingleton<LevelRecords>
 {
     private GameC? _game;
     private LevelData? _level;
+    private bool _started;
     private bool _running;
     private float _seconds;
 
@@ -49,18 +51,26 @@ public sealed class LevelRecords : MonoSingleton<LevelRecords>
     private void OnLevelLoaded(int sceneId)
     {
         _level = World.FindFirstOfType<LevelInfo>()?.Level;
+        _started = false;
         _running = false;
         _seconds = 0f;
         LastOutcome = null;
     }
 
-    private void OnLevelStarted() => _running = true;
+    private void OnLevelStarted()
+    {
+        _started = true;
+        _running = true;
+    }
 
     private void OnLevelEnd(bool won)
     {
+        var played = _started;
+        _started = false;
         _running = false;
-        if (_level == null)
+        if (_level == null || !played)
         {
+            LastOutcome = null;
             return;
         }
 

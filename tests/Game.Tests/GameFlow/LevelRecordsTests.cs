@@ -64,6 +64,16 @@ public class LevelRecordsTests
         Assert.Equal((4, 3), (record.Attempts, record.Wins));
         Assert.Equal(2f, record.BestTime, 1);
         Assert.False(LevelRecords.Instance.LastOutcome!.IsNewBest);
+
+        // An end with no start (the developer tools skipping a level), or a second end of one play, is no attempt.
+        GameC.Instance.LevelEnd(false);
+        var loads = loaded.Count;
+        GameC.Instance.RestartLevel();
+        Assert.True(host.StepUntil(() => loaded.Count > loads, 600));
+        GameC.Instance.LevelEnd(true);
+        Assert.Equal((4, 3), (record.Attempts, record.Wins));
+        Assert.Equal(2f, record.BestTime, 1);
+        Assert.Equal("", MenuUI.Instance.winUI.timeText!.Text);
     }
 
     [Fact]
