@@ -7,7 +7,7 @@ using Ostrel.UI;
 
 /// <summary>
 /// The settings: a gear in the HUD's corner opens a card over a dimmed backdrop with the sound and vibration
-/// switches, the steering keys and a close button. The card has its own canvas above the end screens and the coin counter, so it
+/// switches, the access options, the steering keys and a close button. The card has its own canvas above the end screens and the coin counter, so it
 /// opens over whatever is showing. The other presentation (the switches fading in under the gear) is one line away.
 /// </summary>
 public static partial class MainSceneSettings
@@ -31,15 +31,15 @@ public static partial class MainSceneSettings
     /// <summary>As dark as the end screens' backdrop, so every card over the game looks the same.</summary>
     public static readonly float BackgroundAlpha = MainSceneUi.BackdropColor.A;
 
-    /// <summary>Tall enough for the switches and, below them, the keys.</summary>
-    public static readonly Vector2 CardSize = new(820f, 1220f);
-    public static readonly Vector2 TitlePosition = new(0f, 500f);
+    /// <summary>Tall enough for the switches, the access options in two columns and, below them, the keys.</summary>
+    public static readonly Vector2 CardSize = new(860f, 1480f);
+    public static readonly Vector2 TitlePosition = new(0f, 650f);
     public static readonly Vector2 TitleSize = new(600f, 130f);
     public const float TitleFontSize = 92f;
-    public static readonly Vector2 ToggleSize = new(620f, 170f);
-    public static readonly Vector2 SoundPosition = new(0f, 320f);
-    public static readonly Vector2 VibrationPosition = new(0f, 120f);
-    public static readonly Vector2 PrivacyPolicyPosition = new(0f, -530f);
+    public static readonly Vector2 ToggleSize = new(620f, 150f);
+    public static readonly Vector2 SoundPosition = new(0f, 495f);
+    public static readonly Vector2 VibrationPosition = new(0f, 330f);
+    public static readonly Vector2 PrivacyPolicyPosition = new(0f, -690f);
     public static readonly Vector2 PrivacyPolicySize = new(440f, 120f);
     public const float PrivacyPolicyFontSize = 52f;
 
@@ -76,6 +76,7 @@ public static partial class MainSceneSettings
         var sound = Toggle(world, panel, "SoundButton", SoundCaption, SoundOnSprite, SoundPosition, out var soundIcon);
         var vibration = Toggle(world, panel, "VibrationButton", VibrationCaption, VibrationOnSprite, VibrationPosition, out var vibrationIcon);
         var privacy = MainSceneUi.TextButton(world, "PrivacyPolicyButton", panel, PrivacyPolicyCaption, PrivacyPolicyFontSize, MainSceneUi.MutedInkColor, MainSceneUi.Centre, PrivacyPolicyPosition, PrivacyPolicySize);
+        ComposeAccess(world, panel);
         var keys = ComposeKeys(world, panel);
         var close = MainSceneUi.RoundButton(world, panel, "CloseSettingsButton", CloseSprite, MainSceneUi.InkColor);
         ((RectNode)close.Node).AnchoredPosition = ClosePosition;
