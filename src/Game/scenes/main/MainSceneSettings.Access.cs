@@ -18,9 +18,10 @@ public static partial class MainSceneSettings
 
     public static readonly Color AccessButtonColor = MainSceneUi.OfferColor;
 
-    private static AccessSettingsUI ComposeAccess(World world, RectNode panel)
+    /// <summary>The switches' component lives on the card's canvas, which is always on, so the captions are right before the card first opens.</summary>
+    private static AccessSettingsUI ComposeAccess(World world, RectNode panel, RectNode root)
     {
-        var access = panel.Owner.AddComponent<AccessSettingsUI>();
+        var access = root.Owner.AddComponent<AccessSettingsUI>();
         access.safeColoursButton = AccessButton(world, panel, "SafeColoursButton", 0, out access.safeColours);
         access.reducedMotionButton = AccessButton(world, panel, "ReducedMotionButton", 1, out access.reducedMotion);
         access.textSizeButton = AccessButton(world, panel, "TextSizeButton", 2, out access.textSize);

@@ -33,6 +33,9 @@ public static partial class MainSceneSettings
 
     /// <summary>Tall enough for the switches, the access options in two columns and, below them, the keys.</summary>
     public static readonly Vector2 CardSize = new(860f, 1480f);
+    /// <summary>The canvas's height in a wide window, in the stage's units there, less a margin above and below.</summary>
+    public const float LandscapeStageHeight = 1920f / MainSceneUi.LandscapeHudScale - 80f;
+
     public static readonly Vector2 TitlePosition = new(0f, 650f);
     public static readonly Vector2 TitleSize = new(600f, 130f);
     public const float TitleFontSize = 92f;
@@ -67,16 +70,27 @@ public static partial class MainSceneSettings
 
         // The card stands on a stage that the HUD's layout scales like the end screens' cards in a wide window;
         // the card itself is free to grow as it opens.
+        // In a wide window the stage is scaled up with the HUD but given no more height than the window has, and
+        // the card shrinks evenly to fit it.
         var stage = MainSceneUi.Rect(world, "SettingsStage", root, MainSceneUi.Centre, Vector2.Zero, CardSize);
-        MainSceneUi.AddSlot(ui.Layout, stage, MainSceneUi.Centre, Vector2.Zero, MainSceneUi.Centre, Vector2.Zero);
-        var panel = MainSceneUi.Rect(world, "SettingsPanel", stage, MainSceneUi.Centre, Vector2.Zero, CardSize);
+        ui.Layout.slots.Add(new HudSlot
+        {
+            node = stage,
+            portraitAnchor = MainSceneUi.Centre,
+            landscapeAnchor = MainSceneUi.Centre,
+            portraitSize = CardSize,
+            landscapeSize = new Vector2(CardSize.X, LandscapeStageHeight),
+        });
+        var fit = MainSceneUi.Rect(world, "SettingsFit", stage, MainSceneUi.Centre, Vector2.Zero, CardSize);
+        fit.Owner.AddComponent<FitInParent>().naturalSize = CardSize;
+        var panel = MainSceneUi.Rect(world, "SettingsPanel", fit, MainSceneUi.Centre, Vector2.Zero, CardSize);
         var group = panel.Owner.AddComponent<CanvasGroup>();
         MainSceneUi.Raised(world, "SettingsCard", panel, MainSceneUi.CardSprite, MainSceneUi.CardColor, MainSceneUi.Centre, Vector2.Zero, CardSize);
         MainSceneUi.Text(world, "SettingsTitle", panel, Title, TitleFontSize, MainSceneUi.InkColor, MainSceneUi.Centre, TitlePosition, TitleSize);
         var sound = Toggle(world, panel, "SoundButton", SoundCaption, SoundOnSprite, SoundPosition, out var soundIcon);
         var vibration = Toggle(world, panel, "VibrationButton", VibrationCaption, VibrationOnSprite, VibrationPosition, out var vibrationIcon);
         var privacy = MainSceneUi.TextButton(world, "PrivacyPolicyButton", panel, PrivacyPolicyCaption, PrivacyPolicyFontSize, MainSceneUi.MutedInkColor, MainSceneUi.Centre, PrivacyPolicyPosition, PrivacyPolicySize);
-        ComposeAccess(world, panel);
+        ComposeAccess(world, panel, root);
         var keys = ComposeKeys(world, panel);
         var close = MainSceneUi.RoundButton(world, panel, "CloseSettingsButton", CloseSprite, MainSceneUi.InkColor);
         ((RectNode)close.Node).AnchoredPosition = ClosePosition;
