@@ -4,14 +4,15 @@ using Bombslide.Engine.UI;
 /// <summary>
 /// The player's text size for every label of the user interface: each is drawn at its designed size times the
 /// chosen factor, but never so large that its text would leave its rectangle, so a card or a button stays whole
-/// (a long text in a narrow place grows less, or not at all). The fit is found again when a label's text changes;
-/// at the designed size nothing is measured.
+/// (a long text in a narrow place grows less, or not at all). The fit is found again when a label's text changes,
+/// never larger than the fit of the text it was composed with, so a hint typed out letter by letter keeps one size
+/// from its first letter; at the designed size nothing is measured.
 /// </summary>
 public sealed class TextSizer : Behaviour
 {
     /// <summary>
     /// Advances of the window's font (DejaVu Sans), in ems, each a little over its class's widest, so the estimate
-    /// errs on the safe side: narrow letters and marks, most lower-case letters, capitals and digits, the widest few.
+    /// errs on the safe side: narrow letters and marks, most lower-case letters and the digits, capitals, the widest few.
     /// </summary>
     public const float NarrowWidth = 0.42f;
 
@@ -34,7 +35,10 @@ public sealed class TextSizer : Behaviour
     private readonly List<Label> _labels = new();
     private float[] _designed = Array.Empty<float>();
     private string[] _sizedFor = Array.Empty<string>();
+    private string[] _composedText = Array.Empty<string>();
+    private float[] _composedFit = Array.Empty<float>();
     private float _scale = 1f;
+    private bool _subscribed;
 
     /// <summary>The designed size of a label this sizer looks after, or its own size when it does not.</summary>
     public float DesignedSize(Label label)
@@ -48,13 +52,29 @@ public sealed class TextSizer : Behaviour
         root.Owner.GetComponentsInChildren(_labels, includeInactive: true);
         _designed = new float[_labels.Count];
         _sizedFor = new string[_labels.Count];
+        _composedText = new string[_labels.Count];
+        _composedFit = new float[_labels.Count];
         for (var i = 0; i < _labels.Count; i++)
         {
             _designed[i] = _labels[i].FontSize;
+            _composedText[i] = _labels[i].Text;
         }
 
         _scale = AccessOptions.Current.TextScale();
         ResizeAll();
+
+        // A wide window gives some labels other rectangles.
+        World.Screen.SizeChanged += ResizeAll;
+        _subscribed = true;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_subscribed)
+        {
+            World.Screen.SizeChanged -= ResizeAll;
+            _subscribed = false;
+        }
     }
 
     protected override void OnUpdate()
@@ -85,6 +105,7 @@ public sealed class TextSizer : Behaviour
     {
         for (var i = 0; i < _labels.Count; i++)
         {
+            _composedFit[i] = Fit(_labels[i], _composedText[i], _designed[i] * _scale, _designed[i]);
             Resize(i);
         }
     }
@@ -93,17 +114,43 @@ public sealed class TextSizer : Behaviour
     {
         var label = _labels[i];
         _sizedFor[i] = label.Text;
-        var designed = _designed[i];
-        var size = designed * _scale;
-        if (label.Node is RectNode rect)
+        label.FontSize = Fit(label, label.Text, _composedFit[i], _designed[i]);
+    }
+
+    /// <summary>The size for a text; a label whose box may grow is given the height its lines need, within the allowance.</summary>
+    private static float Fit(Label label, string text, float largest, float designed)
+    {
+        if (label.Node is not RectNode rect)
         {
-            while (size > designed && !Fits(label.Text, size, rect.Width, rect.Height, label.WordWrap))
-            {
-                size = MathF.Max(designed, size - FitStep * designed);
-            }
+            return largest;
         }
 
-        label.FontSize = size;
+        var grow = label.Owner.GetComponent<GrowWithText>();
+        if (grow == null)
+        {
+            return FitSize(text, largest, designed, rect.Width, rect.Height, label.WordWrap);
+        }
+
+        var baseHeight = rect.Height - grow.Extra;
+        var size = FitSize(text, largest, designed, rect.Width, baseHeight + grow.maxExtraHeight, label.WordWrap);
+        var lines = CountLines(text, size, label.WordWrap ? rect.Width : float.PositiveInfinity, out _);
+        grow.Grow(size > designed ? lines * size * LineHeight - baseHeight : 0f);
+        return size;
+    }
+
+    /// <summary>
+    /// The largest size from <paramref name="largest"/> down to <paramref name="designed"/>, in steps, at which the
+    /// text fits a rectangle of that size; the designed size when none does, since that is how the label was made.
+    /// </summary>
+    public static float FitSize(string text, float largest, float designed, float width, float height, bool wordWrap)
+    {
+        var size = largest;
+        while (size > designed && !Fits(text, size, width, height, wordWrap))
+        {
+            size = MathF.Max(designed, size - FitStep * designed);
+        }
+
+        return size;
     }
 
     /// <summary>Whether the text, wrapped as the window wraps it, stays inside a rectangle of that size at that font size.</summary>
@@ -161,9 +208,9 @@ public sealed class TextSizer : Behaviour
 
     private static float Advance(char c) => c switch
     {
-        'i' or 'l' or 'j' or 't' or 'f' or 'r' or 'I' or '.' or ',' or ':' or ';' or '\'' or '!' or '|' or '(' or ')' => NarrowWidth,
+        'i' or 'l' or 'j' or 't' or 'f' or 'r' or 'I' or '.' or ',' or ':' or ';' or '\'' or '!' or '|' or '(' or ')' or '/' or '-' => NarrowWidth,
         'm' or 'w' or 'M' or 'W' or '%' or '@' => VeryWideWidth,
-        _ when char.IsUpper(c) || char.IsDigit(c) => WideWidth,
+        _ when char.IsUpper(c) => WideWidth,
         _ => GlyphWidth,
     };
 }
