@@ -48,9 +48,14 @@ public sealed class Bomb : PoolObject
     {
         _timer = bangDelay;
         _maxRange = maxRange;
+        StartRoutine(StartCount());
+    }
+
+    /// <summary>A countdown begins, however the bomb was laid: its time is taken and it joins the live bombs.</summary>
+    internal void BeginLife()
+    {
         LaidAt = World.Clock.Time;
         LiveBombs.Of(World).Add(this);
-        StartRoutine(StartCount());
     }
 
     /// <summary>Game time of the latest laying.</summary>

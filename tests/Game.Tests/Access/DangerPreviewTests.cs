@@ -120,4 +120,19 @@ public class DangerPreviewTests
         arena.Step();
         Assert.Empty(Tinted(arena));
     }
+
+    [Fact]
+    public void ABombTheChampionLaysAtTheEndOfASlideIsPreviewedToo()
+    {
+        using var arena = new ArenaHost(Yard, "bonuses: none");
+        SLS.Data.Settings.Access.Value = new AccessOptions { DangerPreview = true };
+        arena.Swipe(SwipeDirection.Right);
+        Assert.True(arena.StepUntil(() => arena.All<Bomb>().Count > 0, 120));
+        arena.Step();
+
+        // The player slides along the bottom row to the wall and lays its range-one bomb there: its cell, left and up.
+        var bomb = arena.All<Bomb>()[0];
+        Assert.Equal(new Vector3(7f, 0f, 1f), bomb.Node.Position);
+        Assert.Equal(new SortedSet<(int, int)> { (6, 1), (7, 1), (7, 2) }, Tinted(arena));
+    }
 }
