@@ -6,7 +6,7 @@ using Bombslide.Engine;
 /// and reddish purple, told apart along the blue–yellow axis that red-green deficiencies keep and by lightness
 /// (purple the darkest, then blue, green, yellow), every colour (flames too) of a middle lightness that stands out
 /// three to one from the pale floors and from the dark ones, and each bot wearing its own marking as well: two
-/// horns, one tall crest, a band round the body.
+/// horns, a crest (a fin along the head), a band round the body.
 /// </summary>
 public sealed record ArenaPalette(
     string Name,

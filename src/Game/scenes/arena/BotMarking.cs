@@ -4,9 +4,9 @@ public enum BotMarking
     /// <summary>Two horns leaning out from the top of the head.</summary>
     Horns,
 
-    /// <summary>One tall horn standing straight up in the middle.</summary>
+    /// <summary>A fin along the top of the head, from brow to nape.</summary>
     Crest,
 
-    /// <summary>A dark band round the middle of the body.</summary>
+    /// <summary>A white band round the body, a little above its middle.</summary>
     Band,
 }

@@ -47,13 +47,18 @@ public static class ChampionBuilder
     public const float HornHeight = 0.84f;
     public const float HornLean = 50f;
 
-    /// <summary>A single horn standing up from the middle of the head, taller than the two.</summary>
-    public static readonly Vector3 CrestScale = new(0.17f, 0.5f, 0.17f);
+    /// <summary>A fin from brow to nape along the top of the head: from above and behind it reads as a stripe.</summary>
+    public static readonly Vector3 CrestScale = new(0.12f, 0.3f, 0.62f);
 
-    public const float CrestHeight = 0.92f;
+    public const float CrestHeight = 0.86f;
 
-    /// <summary>A flat ring round the body's widest part, a little wider than the body so it shows all round.</summary>
-    public static readonly Vector3 BandScale = new(BodyWidth * 1.06f, 0.16f, BodyWidth * 1.06f);
+    /// <summary>
+    /// A white ring a little above the body's middle, where the camera above sees it, just wider than the body
+    /// there so it shows all round.
+    /// </summary>
+    public static readonly Vector3 BandScale = new(BodyWidth * 1.02f, 0.16f, BodyWidth * 1.02f);
+
+    public const float BandRise = 0.1f;
 
     /// <summary>The horns are near black: seen against the pale floors and against the bodies' colours on the dark ones.</summary>
     public static readonly Color Horn = new(0.16f, 0.13f, 0.14f, 1f);
@@ -155,10 +160,11 @@ public static class ChampionBuilder
         switch (marking)
         {
             case BotMarking.Crest:
-                ArenaShapes.Shape(world, "Crest", pose, PrimitiveMesh.Capsule, horn, new Vector3(0f, CrestHeight - PoseHeight, 0f), CrestScale);
+                ArenaShapes.Shape(world, "Crest", pose, PrimitiveMesh.Cube, horn, new Vector3(0f, CrestHeight - PoseHeight, 0f), CrestScale);
                 break;
             case BotMarking.Band:
-                ArenaShapes.Shape(world, "Band", pose, PrimitiveMesh.Cylinder, horn, new Vector3(0f, BodyHeight / 2f + Lift - PoseHeight, 0f), BandScale);
+                var band = new Material("Band", ArenaColors.EyeWhite) { Glossiness = 0.5f };
+                ArenaShapes.Shape(world, "Band", pose, PrimitiveMesh.Cylinder, band, new Vector3(0f, BodyHeight / 2f + Lift + BandRise - PoseHeight, 0f), BandScale);
                 break;
             default:
                 ComposeHorns(world, pose, horn);
