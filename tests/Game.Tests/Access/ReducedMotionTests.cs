@@ -70,13 +70,15 @@ public class ReducedMotionTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AChampionBlinksAfterASlideOnlyWithoutReducedMotion(bool reduced)
+    public void AChampionBlinksAndBouncesAfterASlideOnlyWithoutReducedMotion(bool reduced)
     {
         using var arena = new ArenaHost(Field);
         SLS.Data.Settings.Access.Value = new AccessOptions { ReducedMotion = reduced };
         var player = arena.Player;
+        var body = player.GetComponent<PlayerBounce>()!.player;
         arena.Swipe(SwipeDirection.Right);
         var blinkFrames = 0;
+        var squashedFrames = 0;
         for (var i = 0; i < 90; i++)
         {
             arena.Step();
@@ -84,16 +86,22 @@ public class ReducedMotionTests
             {
                 blinkFrames++;
             }
+
+            if (body.LocalScale != Vector3.One)
+            {
+                squashedFrames++;
+            }
         }
 
         Assert.Equal(new Vector3(5f, 0f, 1f), player.Node.Position);
         if (reduced)
         {
-            Assert.Equal(0, blinkFrames);
+            Assert.Equal((0, 0), (blinkFrames, squashedFrames));
         }
         else
         {
             Assert.InRange(blinkFrames, 2, 20);
+            Assert.InRange(squashedFrames, 5, 60);
         }
     }
 }
