@@ -7,6 +7,8 @@ using Bombslide.Bench;
 //   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- level   (only the real level in the window)
 //   dotnet run -c Release --project bench/Bombslide.Bench -- arena
 //   dotnet run -c Release --project bench/Bombslide.Bench -- levels [--seeds N] [--plot FILE.png] [--levels GLOB] [--folder DIR]
+//   dotnet run -c Release --project bench/Bombslide.Bench -- soak   (a thousand levels of the headless autopilot)
+//   dotnet run -c Release --project bench/Bombslide.Bench -- all    (every suite, and the game's start-up and memory)
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var suite = args.Length > 0 ? args[0] : "engine";
 
@@ -46,8 +48,15 @@ switch (suite)
         break;
     case "levels":
         return LevelLab.Run(args, Report);
+    case "soak":
+        return SoakBench.Run(Report);
+    case "level-load":
+        LevelLoadBench.Run(Report, 10);
+        break;
+    case "all":
+        return AllSuites.Run(args, Report);
     default:
-        Console.Error.WriteLine($"unknown suite '{suite}': use engine, window, level, arena or levels");
+        Console.Error.WriteLine($"unknown suite '{suite}': use engine, window, level, arena, levels, soak or all");
         return 2;
 }
 

@@ -18,6 +18,8 @@ public sealed class LaunchOptions
         "  --seed N            seed of the random source\n" +
         "  --headless          run the same loop with no window, as fast as it goes, with the fixed step\n" +
         "  --test-scene        show the window's test scene instead of the game\n" +
+        "  --levels DIR        play the level files of DIR instead of the built-in set; a file saved while the game\n" +
+        "                      runs is read again within a second (its level restarts if it is being played)\n" +
         "  --cover NAME        the cover level changes run behind, e.g. circle (a wrong name lists them all)\n" +
         "  --autoplay          the autopilot plays: one line per finished level, a summary at exit\n" +
         "  --pilot NAME        with --autoplay: who plays, expert (default), novice (safe moves at random, at a\n" +
@@ -46,6 +48,9 @@ public sealed class LaunchOptions
     public bool Headless { get; private set; }
 
     public bool TestScene { get; private set; }
+
+    /// <summary>A designer's level folder, watched while the game runs; null plays the shipped levels.</summary>
+    public string? LevelsDir { get; private set; }
 
     /// <summary>The cover's type name, one of <see cref="MainSceneCovers.Names"/>.</summary>
     public string Cover { get; private set; } = MainSceneCovers.Default;
@@ -133,6 +138,20 @@ public sealed class LaunchOptions
                     }
 
                     o.DataDir = dir;
+                    break;
+                case "--levels":
+                    if (!TakeValue(args, ref i, a, out var levels, out error))
+                    {
+                        return null;
+                    }
+
+                    if (!Directory.Exists(levels))
+                    {
+                        error = $"--levels needs a folder of level files; there is no folder \"{levels}\"";
+                        return null;
+                    }
+
+                    o.LevelsDir = Path.GetFullPath(levels);
                     break;
                 case "--cover":
                     if (!TakeValue(args, ref i, a, out var cover, out error))

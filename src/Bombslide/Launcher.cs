@@ -127,7 +127,9 @@ public static class Launcher
         return SavedOrFailed(world, code);
     }
 
-    private static IGameContent Content(LaunchOptions options) => options.TestScene ? new TestSceneContent() : new GameContent { Cover = options.Cover };
+    private static IGameContent Content(LaunchOptions options) => options.TestScene ? new TestSceneContent()
+        : options.LevelsDir != null ? new GameContent(options.LevelsDir) { Cover = options.Cover, Live = true }
+        : new GameContent { Cover = options.Cover };
 
     private static AutoPilot? Pilot(LaunchOptions options, World world) => options.Autoplay ? AutoPilot.Install(world, Console.Out, options.Pilot ?? PilotKind.Expert) : null;
 

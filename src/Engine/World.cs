@@ -127,6 +127,24 @@ public sealed class World
     /// <summary>A new empty object, under a parent or at the top level of the active scene.</summary>
     public SceneObject CreateObject(string name, Node? parent = null) => CreateObject(name, new Node(), parent);
 
+    /// <summary>
+    /// Makes room in the engine's lists for <paramref name="copies"/> copies of an object tree out at once, each
+    /// running one routine (a pooled instance counting down its return): a pool that says so when it is filled
+    /// grows nothing in play when all its instances come out together.
+    /// </summary>
+    public void Reserve(SceneObject root, int copies)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (copies <= 0)
+        {
+            return;
+        }
+
+        Rendering.Reserve(root, copies);
+        Physics.Reserve(root, copies);
+        Routines.Reserve(copies);
+    }
+
     /// <summary>A new empty object whose node is of a special kind (a rectangle node, say).</summary>
     public SceneObject CreateObject<TNode>(string name, Node? parent = null) where TNode : Node, new() =>
         CreateObject(name, new TNode(), parent);

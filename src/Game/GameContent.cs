@@ -23,6 +23,9 @@ public sealed class GameContent : IGameContent
     /// <summary>The cover the level changes run behind, by one of <see cref="MainSceneCovers.Names"/>.</summary>
     public string Cover { get; init; } = MainSceneCovers.Default;
 
+    /// <summary>The folder is a designer's: files saved while the game runs are read again and their level replayed.</summary>
+    public bool Live { get; init; }
+
     public void Install(World world)
     {
         IReadOnlyList<LevelData> levels = _levels ?? LevelFolder.Read(_levelsFolder!, world.Log);
@@ -31,7 +34,10 @@ public sealed class GameContent : IGameContent
             levels = new[] { BuiltInLevels.Fallback() };
         }
 
-        world.Scenes.SetBuildList(BuildList.Create(levels, Cover));
+        var set = new LevelSet { LiveFolder = Live ? _levelsFolder : null };
+        set.Levels.AddRange(levels);
+        world.Services.Set(set);
+        world.Scenes.SetBuildList(BuildList.Create(set.Levels, Cover));
         world.Scenes.LoadScene(0);
     }
 }

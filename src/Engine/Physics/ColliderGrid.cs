@@ -12,6 +12,12 @@ internal sealed class ColliderGrid
     private const int MaxCellsPerCollider = 64;
     private const int MaxGridCells = 1 << 18;
     private const int GrowthMargin = 8;
+
+    /// <summary>A cell's list has room for a flame on each half cell and the champions and bonuses among them.</summary>
+    private const int CellRoom = 8;
+
+    /// <summary>Grids up to this size (an arena's) make every cell's list at once; larger ones make them as they fill.</summary>
+    private const int EagerCells = 1 << 14;
     private const float MaxCoordinate = 100_000f;
 
     // A box that ends exactly on a seam (a unit box on a cell centre) belongs to one cell, not two.
@@ -70,7 +76,7 @@ internal sealed class ColliderGrid
             for (var x = x0; x <= x1; x++)
             {
                 ref var cell = ref _cells[Index(x, z)];
-                (cell ??= new List<Collider>(4)).Add(c);
+                (cell ??= new List<Collider>(CellRoom)).Add(c);
             }
         }
     }
@@ -224,6 +230,12 @@ internal sealed class ColliderGrid
             {
                 cells[(z + _minZ - minZ) * width + (x + _minX - minX)] = _cells[z * _width + x];
             }
+        }
+
+        // Every cell of an arena has its list from the start: the first flame on an open floor cell must not make one.
+        for (var i = 0; cells.Length <= EagerCells && i < cells.Length; i++)
+        {
+            cells[i] ??= new List<Collider>(CellRoom);
         }
 
         _cells = cells;

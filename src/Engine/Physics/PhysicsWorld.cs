@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     private long _syncedPlacementStamp = -1;
     private bool _shapesChanged;
     private long _queryStamp;
+    private int _reserved;
 
     internal PhysicsWorld(World world)
     {
@@ -104,6 +105,31 @@ public sealed class PhysicsWorld
     {
         Sync();
         _contacts.Step(_colliders, _grid);
+    }
+
+    /// <summary>Room for <paramref name="copies"/> copies of an object tree's colliders taking part at once.</summary>
+    internal void Reserve(SceneObject root, int copies)
+    {
+        _reserved += copies * CountColliders(root);
+        _colliders.EnsureCapacity(_reserved);
+    }
+
+    private static int CountColliders(SceneObject obj)
+    {
+        var count = 0;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            count += components[i] is Collider ? 1 : 0;
+        }
+
+        var children = obj.Node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            count += CountColliders(children[i].Owner);
+        }
+
+        return count;
     }
 
     internal void Register(Collider c)

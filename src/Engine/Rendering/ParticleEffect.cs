@@ -6,14 +6,30 @@ namespace Bombslide.Engine.Rendering;
 /// <summary>
 /// A particle emitter simulated by the engine: a burst when it starts (and at each loop), a steady rate
 /// while it emits, particles that fly, fall, shrink and fade over their lifetime. Particles live in world
-/// space, in a fixed array the window reads through <see cref="Particles"/>; nothing is allocated once
-/// the array exists. Advanced by scaled time in the update step and drawn from <see cref="World.Random"/>,
+/// space, in fixed arrays the window reads through <see cref="Particles"/>; nothing is allocated once
+/// the effect has been enabled. Advanced by scaled time in the update step and drawn from <see cref="World.Random"/>,
 /// so a seeded run repeats exactly.
+/// <para>
+/// A step only moves the effect's clock on: a particle's age is the clock less its birth, and where it is, how
+/// big and what colour follow from how it left and that age, worked out when someone reads them. Particles of
+/// one effect live equally long, so they leave in the order they came, from the front of a ring. Without a
+/// window nobody reads them, and a blast's forty plumes cost little more than their clocks.
+/// </para>
 /// </summary>
-public sealed class ParticleEffect : Behaviour
+public sealed partial class ParticleEffect : Behaviour
 {
-    private Particle[] _particles = new Particle[64];
+    private const int DefaultMaxParticles = 64;
+
+    // Made when the effect is first enabled, at the size its builder chose by then: a builder that sets the size
+    // after adding the effect to an inactive template makes one pair of arrays, not two.
+    private Particle[] _particles = Array.Empty<Particle>();
+    private ParticleLaunch[] _launches = Array.Empty<ParticleLaunch>();
+    private int _capacity = DefaultMaxParticles;
     private int _count;
+    private int _head;
+    private float _clock;
+    private bool _placed = true;
+    private float _lastStep;
     private float _time;
     private float _emitCarry;
     private bool _emitting;
@@ -79,19 +95,34 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>The most particles alive at once; more are not emitted. Changing it reallocates the array.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _capacity;
         set
         {
             value = Math.Max(1, value);
-            if (value == _particles.Length)
+            if (value == _capacity)
             {
                 return;
             }
 
-            var next = new Particle[value];
-            _count = Math.Min(_count, value);
-            Array.Copy(_particles, next, _count);
-            _particles = next;
+            _capacity = value;
+            if (_launches.Length == 0)
+            {
+                return;
+            }
+
+            // The newest particles stay, at the front of the new ring.
+            var launches = new ParticleLaunch[value];
+            var skip = Math.Max(0, _count - value);
+            _count -= skip;
+            for (var i = 0; i < _count; i++)
+            {
+                launches[i] = _launches[(_head + skip + i) % _launches.Length];
+            }
+
+            _particles = new Particle[value];
+            _launches = launches;
+            _head = 0;
+            _placed = false;
         }
     }
 
@@ -107,7 +138,18 @@ public sealed class ParticleEffect : Behaviour
     public int ParticleCount => _count;
 
     /// <summary>The live particles; valid until the next simulation step.</summary>
-    public ReadOnlySpan<Particle> Particles => new(_particles, 0, _count);
+    public ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            if (!_placed)
+            {
+                Place();
+            }
+
+            return new(_particles, 0, _count);
+        }
+    }
 
     /// <summary>
     /// Plays from the beginning: live particles are cleared, the cycle restarts and its burst is emitted
@@ -121,6 +163,8 @@ public sealed class ParticleEffect : Behaviour
         }
 
         _count = 0;
+        _head = 0;
+        _clock = 0f;
         _time = 0f;
         _emitCarry = 0f;
         _emitting = true;
@@ -162,6 +206,7 @@ public sealed class ParticleEffect : Behaviour
 
     protected override void OnEnabled()
     {
+        MakeRoom();
         World.Rendering.Add(this);
         if (PlayOnEnable)
         {
@@ -176,125 +221,4 @@ public sealed class ParticleEffect : Behaviour
     }
 
     protected override void OnUpdate() => Simulate(World.Clock.DeltaTime);
-
-    private void AgeParticles(float dt)
-    {
-        for (var i = 0; i < _count; i++)
-        {
-            ref var p = ref _particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
-            {
-                _particles[i] = _particles[--_count];
-                i--;
-                continue;
-            }
-
-            p.Velocity += Gravity * dt;
-            p.Position += p.Velocity * dt;
-            Shade(ref p);
-        }
-    }
-
-    private void AdvanceEmission(float dt)
-    {
-        var remaining = dt;
-        while (remaining > 0f && _emitting)
-        {
-            var left = _duration - _time;
-            var step = Math.Min(remaining, left);
-            _emitCarry += EmissionRate * step;
-            remaining -= step;
-            EmitCarried();
-            if (step < left)
-            {
-                _time += step;
-                break;
-            }
-
-            // Land on the end exactly: time + (duration - time) need not equal duration in floats.
-            _time = _duration;
-
-            if (!Looping)
-            {
-                _emitting = false;
-                break;
-            }
-
-            _time = 0f;
-            Emit(BurstCount);
-        }
-    }
-
-    private void EmitCarried()
-    {
-        if (_emitCarry < 1f)
-        {
-            return;
-        }
-
-        var n = (int)_emitCarry;
-        _emitCarry -= n;
-        Emit(n);
-    }
-
-    private void Emit(int n)
-    {
-        var rng = World.Random;
-        var origin = Node.Position;
-        var rotation = Node.Rotation;
-        for (var k = 0; k < n && _count < _particles.Length; k++)
-        {
-            Vector3 direction;
-            var position = origin;
-            switch (Shape)
-            {
-                case ParticleShape.Cone:
-                    {
-                        var tilt = rng.Range(0f, ConeAngle) * (MathF.PI / 180f);
-                        var around = rng.Range(0f, MathF.PI * 2f);
-                        var (sin, cos) = (MathF.Sin(around), MathF.Cos(around));
-                        direction = Vector3.Transform(new Vector3(MathF.Sin(tilt) * cos, MathF.Cos(tilt), MathF.Sin(tilt) * sin), rotation);
-                        position += Vector3.Transform(new Vector3(cos, 0f, sin) * (ShapeRadius * MathF.Sqrt(rng.Value)), rotation);
-                        break;
-                    }
-
-                case ParticleShape.UpBurst:
-                    direction = RandomDirection(rng);
-                    direction.Y = MathF.Abs(direction.Y);
-                    break;
-                default:
-                    direction = RandomDirection(rng);
-                    position += direction * (ShapeRadius * rng.Value);
-                    break;
-            }
-
-            var speed = StartSpeed * (1f + SpeedVariation * rng.Range(-1f, 1f));
-            ref var p = ref _particles[_count++];
-            p = new Particle
-            {
-                Position = position,
-                Velocity = direction * speed,
-                Age = 0f,
-                Lifetime = Math.Max(1e-3f, StartLifetime),
-                StartSize = StartSize,
-            };
-            Shade(ref p);
-        }
-    }
-
-    private void Shade(ref Particle p)
-    {
-        var t = p.Age / p.Lifetime;
-        p.Size = p.StartSize * (1f + (SizeOverLifeEnd - 1f) * t);
-        p.Color = Color.Lerp(StartColor, EndColor, t);
-    }
-
-    private static Vector3 RandomDirection(Platform.Rng rng)
-    {
-        var z = rng.Range(-1f, 1f);
-        var around = rng.Range(0f, MathF.PI * 2f);
-        var r = MathF.Sqrt(Math.Max(0f, 1f - z * z));
-        return new Vector3(r * MathF.Cos(around), r * MathF.Sin(around), z);
-    }
 }

@@ -32,6 +32,39 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<Animator> Animators => _animators.Members;
 
+    /// <summary>Room for <paramref name="copies"/> copies of an object tree being drawn at once.</summary>
+    internal void Reserve(SceneObject root, int copies)
+    {
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer:
+                    _renderers.Reserve(copies);
+                    break;
+                case ParticleEffect:
+                    _particles.Reserve(copies);
+                    break;
+                case Light:
+                    _lights.Reserve(copies);
+                    break;
+                case Text3D:
+                    _texts.Reserve(copies);
+                    break;
+                case Animator:
+                    _animators.Reserve(copies);
+                    break;
+            }
+        }
+
+        var children = root.Node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Reserve(children[i].Owner, copies);
+        }
+    }
+
     internal void Add(Camera c) => _cameras.Add(c);
 
     internal void Remove(Camera c) => _cameras.Remove(c);

@@ -155,6 +155,9 @@ internal sealed partial class RoutineCore
     /// <summary>Back from the scheduler's lists: forget the host so a pooled core keeps nothing alive.</summary>
     public void Release() => Host = null!;
 
+    /// <summary>Makes the record of stopped runs now, so the first stop in play allocates nothing.</summary>
+    public void PrepareStops() => _stoppedRuns ??= new ulong[OutcomeWindow / 64];
+
     private bool IsStoppedBit(int run)
     {
         if (_stoppedRuns == null)

@@ -12,6 +12,7 @@ public sealed class RoutineScheduler
     private readonly World _world;
     private readonly List<RoutineCore> _running = new();
     private readonly Stack<RoutineCore> _free = new();
+    private int _reserved;
     private bool _resuming;
 
     internal RoutineScheduler(World world) => _world = world;
@@ -35,6 +36,22 @@ public sealed class RoutineScheduler
 
     /// <summary>This world's timed waits, one per duration.</summary>
     internal WaitTable Waits { get; } = new();
+
+    /// <summary>
+    /// Room for <paramref name="routines"/> more routines running at once (a pool's instances each counting down
+    /// their return, say), made now so starting and stopping them in play allocates nothing.
+    /// </summary>
+    internal void Reserve(int routines)
+    {
+        _reserved += routines;
+        _running.EnsureCapacity(_reserved);
+        while (_free.Count + _running.Count < _reserved)
+        {
+            var core = new RoutineCore();
+            core.PrepareStops();
+            _free.Push(core);
+        }
+    }
 
     /// <summary>Starts a routine on an active host and runs it up to its first wait.</summary>
     internal Routine Start(Behaviour host, IEnumerator body)

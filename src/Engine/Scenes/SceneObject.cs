@@ -72,6 +72,12 @@ public sealed class SceneObject
 
     public int ComponentCount => _components.Count;
 
+    /// <summary>
+    /// Components that hear trigger contacts; physics only keeps track of overlaps an object on one side can hear.
+    /// Components leave only with their object, so the count only grows.
+    /// </summary>
+    internal int TriggerListenerCount { get; private set; }
+
     public Component GetComponentAt(int index) => _components[index];
 
     public void SetActive(bool active)
@@ -120,6 +126,11 @@ public sealed class SceneObject
         component.Attach(this);
         component.CreationIndex = World.NextCreationIndex();
         _components.Add(component);
+        if (component is Physics.ITriggerListener)
+        {
+            TriggerListenerCount++;
+        }
+
         Node.ComponentAdded(component);
         World.Lifecycle.Register(component, info);
         World.Lifecycle.SyncComponent(component);

@@ -18,6 +18,7 @@ internal sealed class SlotList<T>
     private readonly List<T> _slots = new();
     private readonly SlotKind _kind;
     private int _holes;
+    private int _reserved;
     private bool _walking;
 
     public SlotList(SlotKind kind) => _kind = kind;
@@ -34,6 +35,16 @@ internal sealed class SlotList<T>
 
             return _slots;
         }
+    }
+
+    /// <summary>
+    /// Room for <paramref name="members"/> more at once. Holes are closed only once they outnumber the members,
+    /// so the list may stretch to twice its members before it shrinks back.
+    /// </summary>
+    public void Reserve(int members)
+    {
+        _reserved += members;
+        _slots.EnsureCapacity(2 * _reserved + 1);
     }
 
     public void Add(T member)

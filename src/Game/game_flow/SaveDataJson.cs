@@ -58,6 +58,9 @@ internal static class SaveDataJson
                     break;
                 }
 
+                data.Records ??= new RecordsData();
+                data.Records.Levels ??= new Dictionary<string, LevelRecord>(StringComparer.Ordinal);
+
                 FindUnknown(tree, JsonSerializer.SerializeToNode(data, Options)!.AsObject(), "", dropped);
                 problem = "";
                 return data;
@@ -105,7 +108,12 @@ internal static class SaveDataJson
             return false;
         }
 
-        var names = path[2..].Split('.');
+        var names = PathNames(path);
+        if (names.Length == 0)
+        {
+            return false;
+        }
+
         var holder = tree;
         for (var i = 0; i < names.Length - 1; i++)
         {
@@ -128,6 +136,37 @@ internal static class SaveDataJson
         var key = string.Join('.', names[^1] == "Value" && names.Length > 1 ? names[..^1] : names);
         dropped.Add($"{key} ({FirstSentence(message)})");
         return true;
+    }
+
+    /// <summary>
+    /// The member names of a reading error's path: "$.Game.Level" or, for a name with a dot in it (a record's level
+    /// file), "$.Records.Levels['01_a.level'].Wins".
+    /// </summary>
+    private static string[] PathNames(string path)
+    {
+        var names = new List<string>();
+        var i = 1;
+        while (i < path.Length)
+        {
+            if (path[i] == '.')
+            {
+                var end = path.IndexOfAny(['.', '['], i + 1);
+                end = end < 0 ? path.Length : end;
+                names.Add(path[(i + 1)..end]);
+                i = end;
+            }
+            else if (string.CompareOrdinal(path, i, "['", 0, 2) == 0 && path.IndexOf("']", i + 2, StringComparison.Ordinal) is var close and > 0)
+            {
+                names.Add(path[(i + 2)..close]);
+                i = close + 2;
+            }
+            else
+            {
+                return Array.Empty<string>();
+            }
+        }
+
+        return names.ToArray();
     }
 
     /// <summary>Members of the text that the written tree has no place for: their values would be lost unseen.</summary>

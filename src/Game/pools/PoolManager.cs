@@ -47,6 +47,9 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
         {
             queue.Enqueue(MakeInstance(pool, poolKey));
         }
+
+        // Every instance may be out at once (a ring of flames, say): the engine makes room for that now.
+        World.Reserve(template.Prototype, poolSize);
     }
 
     /// <summary>The next waiting instance of the template's pool, placed at a world position and rotation; none without a pool.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bombslide.Engine.Routines;
 using Bombslide.Engine.Tweens;
 using Bombslide.Engine.UI;
 
@@ -16,7 +17,7 @@ public class Tutorial_Swipe : TutorialItem
     private static readonly Curve EaseInOut = CoroutineTemplate.EaseInOutCurve;
     private readonly CoroutineTemplate.Settings _linear = new();
     private Action<int>? _cycle;
-    private Action<float>? _step;
+    private RoutineBodies<SwipeHintSweep>? _sweeps;
 
     public override void Play()
     {
@@ -28,8 +29,10 @@ public class Tutorial_Swipe : TutorialItem
     /// <summary>One run over the whole cycle; its two halves are the two eased swipes.</summary>
     private void Cycle(int index)
     {
-        _step ??= Step;
-        CoroutineTemplate.LerpCoroutine(this, moveTime, _step, null, _linear);
+        // A cycle's last frame can meet the next one's first, so two bodies take turns.
+        _sweeps ??= new(() => new SwipeHintSweep(World, _linear.curve, Step));
+        _sweeps.Prepare(2);
+        StartRoutine(_sweeps.Take().Begin(moveTime));
     }
 
     private void Step(float f)

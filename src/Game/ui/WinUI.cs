@@ -1,3 +1,4 @@
+using Bombslide.Engine;
 using Bombslide.Engine.Rendering;
 using Bombslide.Engine.UI;
 
@@ -10,6 +11,12 @@ public class WinUI : BaseEndScreenUI
 
     /// <summary>Where the card says how the bot fell; none on a card that does not say.</summary>
     public Label? causeText;
+
+    /// <summary>Where the card sets the time against the level's par; none on a card that does not.</summary>
+    public Label? timeText;
+
+    public Color timeColor;
+    public Color newBestColor;
 
     /// <summary>Played, in order, when the screen shows.</summary>
     public List<ParticleEffect> effects = new();
@@ -27,6 +34,13 @@ public class WinUI : BaseEndScreenUI
         if (causeText != null)
         {
             causeText.Text = DeathCauseText.ForWinCard(GameC.Instance.FirstDeath);
+        }
+
+        if (timeText != null)
+        {
+            var outcome = LevelRecords.Instance?.LastOutcome;
+            timeText.Text = outcome is { Won: true } ? WinTimeText.For(outcome) : "";
+            timeText.Color = outcome is { IsNewBest: true } ? newBestColor : timeColor;
         }
 
         for (var i = 0; i < effects.Count; i++)

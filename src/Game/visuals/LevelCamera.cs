@@ -47,12 +47,22 @@ public static class LevelCamera
         fit.defaultResolution = new Vector2(DesignWidth, DesignHeight);
         fit.widthOrHeight = WidthOrHeight;
 
-        var distance = Distance(level.Width / 2f + Room, level.Height / 2f + Room);
-        var down = Pitch * CameraConstantWidth.DegToRad;
-        obj.Node.LocalPosition = centre + new Vector3(0f, MathF.Sin(down), -MathF.Cos(down)) * distance;
+        var halfWidth = level.Width / 2f + Room;
+        var halfDepth = level.Height / 2f + Room;
+        var distance = Distance(halfWidth, halfDepth);
+        obj.Node.LocalPosition = centre + Back * distance;
         obj.Node.LocalEulerAngles = new Vector3(Pitch, 0f, 0f);
+
+        var framing = obj.AddComponent<LevelCameraFraming>();
+        framing.centre = centre;
+        framing.halfWidth = halfWidth;
+        framing.halfDepth = halfDepth;
+        framing.placedDistance = distance;
         return camera;
     }
+
+    /// <summary>From the arena's centre back to the camera, one unit long: up and behind at the pitch.</summary>
+    public static Vector3 Back => new(0f, MathF.Sin(Pitch * CameraConstantWidth.DegToRad), -MathF.Cos(Pitch * CameraConstantWidth.DegToRad));
 
     /// <summary>How far back the camera stands so that the arena fits on the design screen and on both extremes.</summary>
     public static float Distance(float halfWidth, float halfDepth)
@@ -67,6 +77,14 @@ public static class LevelCamera
         }
 
         return distance;
+    }
+
+    /// <summary>How far back the camera must stand for the arena to fit a screen of this shape, as its fit sets the view there.</summary>
+    public static float DistanceOn(float halfWidth, float halfDepth, float aspect)
+    {
+        var horizontal = CameraConstantWidth.CalcVerticalFov(DesignFieldOfView, DesignHeight / DesignWidth);
+        var vertical = CameraConstantWidth.FitVerticalFov(DesignFieldOfView, horizontal, aspect, WidthOrHeight);
+        return DistanceFor(halfWidth, halfDepth, vertical, aspect);
     }
 
     /// <summary>

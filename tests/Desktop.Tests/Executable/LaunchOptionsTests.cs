@@ -59,6 +59,7 @@ public class LaunchOptionsTests
     [InlineData("--data-dir", "", "--data-dir")]
     [InlineData("--data-dir", "  ", "--data-dir")]
     [InlineData("--screenshot", "", "--screenshot")]
+    [InlineData("--levels", "/no/such/folder/anywhere", "no folder \"/no/such/folder/anywhere\"")]
     public void MistakesAreRefusedNamingTheOption(string option, string value, string expected)
     {
         var o = LaunchOptions.Parse([option, value], out var error);
@@ -92,6 +93,7 @@ public class LaunchOptionsTests
     [InlineData("--data-dir")]
     [InlineData("--screenshot")]
     [InlineData("--seed")]
+    [InlineData("--levels")]
     public void AnOptionWithoutItsValueIsRefused(string option)
     {
         // The next option must not be swallowed as the value.

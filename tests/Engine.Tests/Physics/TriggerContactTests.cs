@@ -259,4 +259,54 @@ public class TriggerContactTests
         Assert.Equal(new[] { "zone<-walker@6" }, journal);
         Assert.Equal(1, w.Physics.TriggerOverlapCount);
     }
+
+    [Fact]
+    public void OverlapsNobodyListensToAreNotKeptAndALaterListenerHearsTheNextOne()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        var fireA = Box(w, "fire A", Vector3.Zero, trigger: true);
+        Box(w, "fire B", new Vector3(0.5f, 0, 0), trigger: true);
+        var box = Box(w, "box", new Vector3(-0.5f, 0, 0));
+        var champion = Sphere(w, "champion", new Vector3(5, 0, 0), 0.4f);
+
+        host.Step(2);
+        Assert.Equal(0, w.Physics.TriggerOverlapCount);
+
+        // A listener that arrives while its object already overlaps hears that overlap at the next step, as a
+        // collider that comes back does.
+        Listen(box, journal);
+        host.Step();
+        Assert.Equal(new[] { "box<-fire A@3" }, journal);
+        Assert.Equal(1, w.Physics.TriggerOverlapCount);
+
+        journal.Clear();
+        Listen(champion, journal);
+        champion.Node.Position = fireA.Node.Position;
+        host.Step(2);
+        Assert.Equal(new[] { "champion<-fire A@4", "champion<-fire B@4" }, journal);
+        Assert.Equal(3, w.Physics.TriggerOverlapCount);
+    }
+
+    [Fact]
+    public void AListenerFindsTheDeafTriggersItLiesInLargeOrSmall()
+    {
+        using var host = Host();
+        var w = host.World;
+        var journal = new List<string>();
+        Box(w, "zone", Vector3.Zero, new Vector3(30, 1, 30), trigger: true);
+        Box(w, "fire", new Vector3(20, 0, 0), trigger: true);
+        var walker = Sphere(w, "walker", new Vector3(40, 0, 0), 0.3f);
+        Listen(walker, journal);
+        host.Step();
+        Assert.Empty(journal);
+
+        walker.Node.Position = new Vector3(20, 0, 0);
+        host.Step();
+        walker.Node.Position = new Vector3(10, 0, 0);
+        host.Step();
+
+        Assert.Equal(new[] { "walker<-fire@2", "walker<-zone@3" }, journal);
+    }
 }

@@ -185,4 +185,43 @@ public sealed class ParticleEffectTests : IDisposable
         effect.Owner.SetActive(true);
         Assert.Equal(10, effect.ParticleCount);
     }
+
+    [Fact]
+    public void ParticlesReadLateSitWhereSteppingThemFrameByFramePutsThem()
+    {
+        using var watched = new RenderTestScene();
+        ParticleEffect Plume(RenderTestScene scene)
+        {
+            var effect = scene.Add<ParticleEffect>("plume");
+            effect.Shape = ParticleShape.Cone;
+            effect.EmissionRate = 30f;
+            effect.StartLifetime = 0.6f;
+            effect.Gravity = new Vector3(0f, -9f, 0f);
+            effect.Play();
+            return effect;
+        }
+
+        var late = Plume(_scene);
+        var seen = Plume(watched);
+        const float Step = 0.02f;
+        var first = seen.Particles[0];
+        var position = first.Position;
+        var velocity = first.Velocity;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            _scene.Host.Step(1, Step);
+            watched.Host.Step(1, Step);
+            velocity += seen.Gravity * Step;
+            position += velocity * Step;
+            _ = seen.Particles;
+        }
+
+        // The oldest of the burst, stepped by hand, is where the effect says; and reading late changes nothing.
+        Assert.Equal(seen.ParticleCount, late.ParticleCount);
+        Assert.True(Vector3.Distance(position, seen.Particles[0].Position) < 1e-4f);
+        for (var i = 0; i < seen.ParticleCount; i++)
+        {
+            Assert.Equal(seen.Particles[i], late.Particles[i]);
+        }
+    }
 }

@@ -21,6 +21,8 @@ public class LevelFileTests
         { Header + "sudden_death: 300.5\n" + GoodGrid, "bad.level:2:15: sudden_death must be 0 (none) or a number of seconds from 10 to 300" },
         { Header + "sudden_death: -10\n" + GoodGrid, "bad.level:2:15: sudden_death must be 0 (none) or a number of seconds from 10 to 300" },
         { Header + "sudden_death:  12,5\n" + GoodGrid, "bad.level:2:16: sudden_death must be 0 (none) or a number of seconds from 10 to 300 (with a '.' for the decimals), not '12,5'" },
+        { Header + "par: 0\n" + GoodGrid, "bad.level:2:6: par must be a number of seconds from 1 to 600 (with a '.' for the decimals), not '0'" },
+        { Header + "par: soon\n" + GoodGrid, "bad.level:2:6: par must be a number of seconds from 1 to 600 (with a '.' for the decimals), not 'soon'" },
         { Header + "sudden_death: soon\n" + GoodGrid, "bad.level:2:15: sudden_death must be 0 (none) or a number of seconds from 10 to 300 (with a '.' for the decimals), not 'soon'" },
         { Header + "look: purple\n" + GoodGrid, "bad.level:2:7: unknown look 'purple': use meadow, sunset, frost, desert" },
         { Header + "bonuses: bomb, coins\n" + GoodGrid, "bad.level:2:16: unknown bonus 'coins'" },

@@ -31,6 +31,7 @@ public class LevelFileWriterTests
         { "a sudden death at its earliest", "name: Sudden\nsudden_death: 10\ngrid:\n#####\n#P.B#\n#####\n" },
         { "a sudden death with decimals, before the other keys", "sudden_death: 45.25\nname: Late\nbot_delay: 0.7\ngrid:\n#####\n#P.B#\n#####\n" },
         { "a sudden death of 0 is none, and is not written", "name: Never\nsudden_death: 0\ngrid:\n#####\n#P.B#\n#####\n" },
+        { "a par with decimals, written after the sudden death", "par: 42.5\nname: Timed\nsudden_death: 60\ngrid:\n#####\n#P.B#\n#####\n" },
         { "the fastest bots and every drop", "name: Fast\nbot_delay: 0.5\nbonus_chance: 99\ngrid:\n#####\n#P.B#\n#####\n" },
         {
             "blanks outside the arena: ragged rows, a blank first column, a shorter last row",
@@ -104,6 +105,6 @@ public class LevelFileWriterTests
         return result.Level!;
     }
 
-    private static (string, LevelLook, int, int, float, int, bool, bool, float) Settings(LevelData level) =>
-        (level.Name, level.Look, level.BotBombs, level.BotRange, level.BotDelay, level.BonusChance, level.DropsBombBonus, level.DropsRangeBonus, level.SuddenDeath);
+    private static (string, LevelLook, int, int, float, int, bool, bool, float, float) Settings(LevelData level) =>
+        (level.Name, level.Look, level.BotBombs, level.BotRange, level.BotDelay, level.BonusChance, level.DropsBombBonus, level.DropsRangeBonus, level.SuddenDeath, level.Par);
 }

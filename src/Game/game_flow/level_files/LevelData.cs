@@ -18,6 +18,13 @@ public sealed class LevelData
     public const float MinSuddenDeath = 10f;
     public const float MaxSuddenDeath = 300f;
 
+    /// <summary>A level without a par time.</summary>
+    public const float NoPar = 0f;
+
+    /// <summary>The shortest and longest par a level may set, in seconds.</summary>
+    public const float MinPar = 1f;
+    public const float MaxPar = 600f;
+
     public LevelData(string fileName, LevelCell[,] cells)
     {
         FileName = fileName;
@@ -58,6 +65,11 @@ public sealed class LevelData
     public float SuddenDeath { get; set; } = NoSuddenDeath;
 
     public bool HasSuddenDeath => SuddenDeath > NoSuddenDeath;
+
+    /// <summary>Seconds a good win takes, which the win card measures the player's time against; <see cref="NoPar"/> for none.</summary>
+    public float Par { get; set; } = NoPar;
+
+    public bool HasPar => Par > NoPar;
 
     /// <summary>Indexed [row, column].</summary>
     public LevelCell[,] Cells { get; }

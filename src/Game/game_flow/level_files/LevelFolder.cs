@@ -27,41 +27,24 @@ public static class LevelFolder
 
         // Messages name a file as the game's folder and the source tree both show it ("levels/03_x.level"):
         // enough to find it, short enough to read, and the same on every machine.
-        var shownFolder = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)) + "/";
+        var shownFolder = ShownFolder(folder);
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var path in files)
         {
-            var name = Path.GetFileName(path);
-            var shown = shownFolder + name;
-            var bytes = BoundedFile.TryRead(path, MaxBytes, out var kind, out var problem);
-            if (bytes == null)
+            var read = ReadFile(path, shownFolder);
+            foreach (var message in read.Messages)
             {
-                // A name in the listing that is gone by now is simply no level.
-                if (kind != BoundedFileKind.Missing)
-                {
-                    log.Error(kind == BoundedFileKind.Unreadable
-                        ? $"{shown}:1:1: the file cannot be read: {problem}"
-                        : $"{shown}:1:1: the file is left out: {problem}.");
-                }
-
-                continue;
+                log.Error(message);
             }
 
-            var text = Decode(bytes);
-
-            var result = LevelFileParser.Parse(name, text);
-            if (!result.IsValid)
+            if (read.Level != null)
             {
-                foreach (var error in result.Errors)
-                {
-                    log.Error(shownFolder + error);
-                }
-
-                log.Warning($"{shown} is left out of the game until its mistakes are mended.");
-                continue;
+                levels.Add(read.Level);
             }
-
-            levels.Add(result.Level!);
+            else if (read.Messages.Count > 0 && read.IsLevelFile)
+            {
+                log.Warning($"{shownFolder}{Path.GetFileName(path)} is left out of the game until its mistakes are mended.");
+            }
         }
 
         if (levels.Count == 0)
@@ -70,6 +53,43 @@ public static class LevelFolder
         }
 
         return levels;
+    }
+
+    /// <summary>How a folder's messages name its files: "levels/" for any folder called levels.</summary>
+    public static string ShownFolder(string folder) => Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)) + "/";
+
+    /// <summary>
+    /// One level file: its level, or the messages that say why there is none ("levels/x.level:3:5: …"). A file that
+    /// is gone by now gives neither.
+    /// </summary>
+    public static LevelFileRead ReadFile(string path, string shownFolder)
+    {
+        var name = Path.GetFileName(path);
+        var shown = shownFolder + name;
+        var bytes = BoundedFile.TryRead(path, MaxBytes, out var kind, out var problem);
+        if (bytes == null)
+        {
+            return kind switch
+            {
+                BoundedFileKind.Missing => new LevelFileRead(null, Array.Empty<string>(), false),
+                BoundedFileKind.Unreadable => new LevelFileRead(null, [$"{shown}:1:1: the file cannot be read: {problem}"], false),
+                _ => new LevelFileRead(null, [$"{shown}:1:1: the file is left out: {problem}."], false),
+            };
+        }
+
+        var result = LevelFileParser.Parse(name, Decode(bytes));
+        if (result.IsValid)
+        {
+            return new LevelFileRead(result.Level, Array.Empty<string>(), true);
+        }
+
+        var messages = new string[result.Errors.Count];
+        for (var i = 0; i < messages.Length; i++)
+        {
+            messages[i] = shownFolder + result.Errors[i];
+        }
+
+        return new LevelFileRead(null, messages, true);
     }
 
     /// <summary>The text as an editor saved it: UTF-8, or whatever its byte-order mark says.</summary>

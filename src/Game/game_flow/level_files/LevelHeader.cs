@@ -14,6 +14,7 @@ public static class LevelHeader
     public const string BonusChance = "bonus_chance";
     public const string Bonuses = "bonuses";
     public const string SuddenDeath = "sudden_death";
+    public const string Par = "par";
 
     /// <summary>The line that ends the header; the grid's rows follow it.</summary>
     public const string GridLine = "grid:";
@@ -36,6 +37,7 @@ public static class LevelHeader
         new(BonusChance, level => Whole(level.BonusChance)),
         new(Bonuses, level => BonusList(level.DropsBombBonus, level.DropsRangeBonus)),
         new(SuddenDeath, level => level.HasSuddenDeath ? Seconds(level.SuddenDeath) : null),
+        new(Par, level => level.HasPar ? Seconds(level.Par) : null),
     ];
 
     /// <summary>The keys as the messages list them: "name, look, …".</summary>

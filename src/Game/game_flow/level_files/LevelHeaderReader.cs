@@ -19,6 +19,7 @@ internal sealed class LevelHeaderReader
     private bool _bombBonus = true;
     private bool _rangeBonus = true;
     private float _suddenDeath = LevelData.NoSuddenDeath;
+    private float _par = LevelData.NoPar;
 
     public LevelHeaderReader(string file, List<LevelError> errors)
     {
@@ -102,6 +103,17 @@ internal sealed class LevelHeaderReader
                 }
 
                 break;
+            case LevelHeader.Par:
+                if (!LevelFileParser.TryParseFloat(value, out var par) || par < LevelData.MinPar || par > LevelData.MaxPar)
+                {
+                    Error(lineNumber, valueColumn, $"par must be a number of seconds from {LevelData.MinPar} to {LevelData.MaxPar} (with a '.' for the decimals), not '{Shorten(value)}'");
+                }
+                else
+                {
+                    _par = par;
+                }
+
+                break;
             default:
                 Error(lineNumber, keyStart + 1, $"unknown key '{Shorten(key)}': the keys are {LevelHeader.KnownKeys}");
                 break;
@@ -128,6 +140,7 @@ internal sealed class LevelHeaderReader
         level.DropsBombBonus = _bombBonus;
         level.DropsRangeBonus = _rangeBonus;
         level.SuddenDeath = _suddenDeath;
+        level.Par = _par;
     }
 
     /// <summary>

@@ -19,12 +19,22 @@ public static class BuildList
         {
             new(MainSceneName, MainScenePath, composer => MainScene.Compose(composer, cover, looks)),
         };
-        foreach (var level in levels)
+        for (var i = 0; i < levels.Count; i++)
         {
-            list.Add(new SceneDefinition(Path.GetFileNameWithoutExtension(level.FileName), "levels/" + level.FileName,
-                composer => LevelSceneBuilder.Compose(composer, level)));
+            list.Add(LevelScene(levels, i));
         }
 
         return list;
+    }
+
+    /// <summary>
+    /// Level <paramref name="index"/> of the list as a scene. Its level is looked up when the scene is composed, so a
+    /// level swapped in the list (a live level folder's newer version) is the one the next load builds.
+    /// </summary>
+    public static SceneDefinition LevelScene(IReadOnlyList<LevelData> levels, int index)
+    {
+        var fileName = levels[index].FileName;
+        return new SceneDefinition(Path.GetFileNameWithoutExtension(fileName), "levels/" + fileName,
+            composer => LevelSceneBuilder.Compose(composer, levels[index]));
     }
 }

@@ -71,6 +71,7 @@ public static class MainScene
 
         c.CreateObject("Sounds").AddComponent<SoundBank>();
         c.CreateObject("SaveLoadSystem").AddComponent<SaveLoadSystem>().saveDelay = SaveDelay;
+        c.CreateObject("LevelRecords").AddComponent<LevelRecords>();
 
         Heading(c, LooksHeading);
         var light = c.CreateObject(DirectionalLightName);

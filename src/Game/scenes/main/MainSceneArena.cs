@@ -27,11 +27,15 @@ public static class MainSceneArena
         return new ArenaParts(templates, pools, swipes);
     }
 
-    /// <summary>The generator and the manager share one object, so the generator reaches every instance the manager makes.</summary>
+    /// <summary>
+    /// The generator and the manager share one object, so the generator reaches every instance the manager makes;
+    /// the pooled flames' glows are moved on from there too.
+    /// </summary>
     private static PoolGenerator ComposePools(SceneComposer c, ArenaTemplates templates)
     {
         var pools = c.CreateObject(PoolsName);
         pools.AddComponent<PoolManager>();
+        pools.AddComponent<FireGlows>();
         var generator = pools.AddComponent<PoolGenerator>();
         generator.pools = ArenaPoolList.Create(templates);
         generator.Validate();

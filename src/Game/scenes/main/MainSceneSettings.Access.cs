@@ -16,7 +16,7 @@ public static partial class MainSceneSettings
     /// <summary>Two lines, the option's name over its state, in a half-width button.</summary>
     public const float AccessFontSize = 40f;
 
-    public static readonly Color AccessButtonColor = MainSceneUi.OfferColor;
+    public static Color AccessButtonColor => MainSceneUi.OfferColor;
 
     /// <summary>The switches' component lives on the card's canvas, which is always on, so the captions are right before the card first opens.</summary>
     private static AccessSettingsUI ComposeAccess(World world, RectNode panel, RectNode root)

@@ -20,7 +20,7 @@ public static partial class MainSceneSettings
     public static readonly Vector2 KeyMessagePosition = new(0f, -615f);
     public static readonly Vector2 KeyMessageSize = new(780f, 90f);
     public const float KeyMessageFontSize = 40f;
-    public static readonly Color KeyButtonColor = MainSceneUi.InkColor;
+    public static Color KeyButtonColor => MainSceneUi.InkColor;
 
     private static KeyBindingsUI ComposeKeys(World world, RectNode panel)
     {

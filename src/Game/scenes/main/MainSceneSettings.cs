@@ -29,7 +29,7 @@ public static partial class MainSceneSettings
     public const float FadeDuration = 0.3f;
 
     /// <summary>As dark as the end screens' backdrop, so every card over the game looks the same.</summary>
-    public static readonly float BackgroundAlpha = MainSceneUi.BackdropColor.A;
+    public static float BackgroundAlpha => MainSceneUi.BackdropColor.A;
 
     /// <summary>Tall enough for the switches, the access options in two columns and, below them, the keys.</summary>
     public static readonly Vector2 CardSize = new(860f, 1480f);
@@ -49,7 +49,8 @@ public static partial class MainSceneSettings
     /// <summary>The close button sits inside the card's top-right corner.</summary>
     public static readonly Vector2 ClosePosition = new(-28f, -28f);
 
-    public static readonly Color ToggleColor = MainSceneUi.OfferColor;
+    // Read at composition: the HUD's statics read this card's sizes, so this card's statics must not read theirs back.
+    public static Color ToggleColor => MainSceneUi.OfferColor;
 
     public static readonly Sprite GearSprite = GameIcons.Sprite("Gear", "gear");
     public static readonly Sprite CloseSprite = GameIcons.Sprite("Close", "close");

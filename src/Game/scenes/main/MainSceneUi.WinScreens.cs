@@ -20,6 +20,11 @@ public static partial class MainSceneUi
     public static readonly Vector2 WinCausePosition = new(0f, -470f);
     public static readonly Vector2 WinCauseSize = new(800f, 120f);
 
+    /// <summary>The time against the par, in the gap between the reward and the continue button.</summary>
+    public const float WinTimeFontSize = 46f;
+    public static readonly Vector2 WinTimePosition = new(0f, -188f);
+    public static readonly Vector2 WinTimeSize = new(800f, 64f);
+
     public static readonly Color StarColor = new(1f, 0.78f, 0.18f, 1f);
 
     public static readonly Sprite StarSprite = GameIcons.Sprite("Star", "star");
@@ -33,6 +38,7 @@ public static partial class MainSceneUi
         Stars(world, screen, shell);
         screen.continueButton = CardButton(world, screen, shell.Card, "WinContinue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
         screen.causeText = WinCause(world, shell, "Win");
+        WinTime(world, screen, shell, "Win");
         return screen;
     }
 
@@ -64,6 +70,7 @@ public static partial class MainSceneUi
         Stars(world, screen, shell);
         score = RewardRow(world, screen, shell, name, RewardCaption);
         screen.continueButton = CardButton(world, screen, shell.Card, name + "Continue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
+        WinTime(world, screen, shell, name);
 
         // The tripled offer's no-thanks button takes the place under the continue button.
         if (screen is not BaseRewardWinUI)
@@ -72,6 +79,14 @@ public static partial class MainSceneUi
         }
 
         return shell;
+    }
+
+    /// <summary>The muted line of the time, in the win colour when it is a new best.</summary>
+    private static void WinTime(World world, WinUI screen, ScreenShell shell, string name)
+    {
+        screen.timeText = Text(world, name + "Time", shell.Card, "", WinTimeFontSize, MutedInkColor, Centre, WinTimePosition, WinTimeSize);
+        screen.timeColor = MutedInkColor;
+        screen.newBestColor = WinColor;
     }
 
     private static Label WinCause(World world, ScreenShell shell, string name) =>

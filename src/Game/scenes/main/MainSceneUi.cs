@@ -45,6 +45,8 @@ public static partial class MainSceneUi
         MainSceneProgress.Compose(world, frame, places);
         var settings = MainSceneSettings.Compose(world, frame, places);
         ComposePause(world, frame, settings);
+        ComposeRecords(world, frame, settings.Panel);
+        ComposeLevelFolder(world, frame);
         MainSceneTutorial.Compose(world, holder.Node);
 
         // The desktop has no advertisements, so the screens that offer one stay one line away.
