@@ -51,6 +51,50 @@ public sealed class Bomb : PoolObject
         StartRoutine(StartCount());
     }
 
+    /// <summary>A countdown begins, however the bomb was laid: its time is taken and it joins the live bombs.</summary>
+    internal void BeginLife()
+    {
+        LaidAt = World.Clock.Time;
+        LiveBombs.Of(World).Add(this);
+    }
+
+    /// <summary>Game time of the latest laying.</summary>
+    public double LaidAt { get; private set; }
+
+    /// <summary>How much of the countdown has gone, from 0 at the laying to 1 at the blast.</summary>
+    public float FuseSpent
+    {
+        get
+        {
+            var fuse = _timer * TickSeconds;
+            return fuse <= 0f ? 1f : Math.Clamp((float)(World.Clock.Time - LaidAt) / fuse, 0f, 1f);
+        }
+    }
+
+    /// <summary>
+    /// The cells past the bomb's own that its blast will burn towards <paramref name="direction"/>, as the rings
+    /// find them: each ring goes one cell further, what a blast breaks (a box, a champion) burns and is gone for the
+    /// next ring, and the first thing it cannot break stops every ring after it. <paramref name="hits"/> is scratch.
+    /// </summary>
+    public int ReachTowards(Vector3 direction, List<RayHit> hits)
+    {
+        var range = (int)_maxRange;
+        var count = World.Physics.RaycastAll(Node.Position, direction, hits, range);
+        for (var i = 0; i < count; i++)
+        {
+            if (!Breaks(hits[i].Object))
+            {
+                // A ring reaches cell k when nothing solid starts within k of the centre.
+                return Math.Min(range, (int)MathF.Ceiling(hits[i].Distance) - 1);
+            }
+        }
+
+        return range;
+    }
+
+    /// <summary>What a blast kills and so passes through on its next ring; everything else stops the fire for good.</summary>
+    public static bool Breaks(SceneObject target) => target.GetComponent<IKillable>() != null;
+
     /// <summary>The bomb's life is ready before its first laying, like its delayed return.</summary>
     protected override void OnCreated()
     {
@@ -65,6 +109,9 @@ public sealed class Bomb : PoolObject
         _collider.Enabled = true;
         LaidBy = null;
     }
+
+    /// <summary>A bomb taken off the arena with its level no longer counts down.</summary>
+    protected override void OnDisabled() => LiveBombs.Of(World).Remove(this);
 
     /// <summary>
     /// The bomb's life as a routine on the bomb itself: the countdown, the blast ring by ring, and back to the pool.
@@ -105,6 +152,13 @@ public sealed class Bomb : PoolObject
         var tweens = World.Tweens;
         _scaleSequence = tweens.NewSequence();
         _blinkSequence = tweens.NewSequence();
+
+        // With reduced motion the number alone tells the seconds.
+        if (AccessOptions.Current.ReducedMotion)
+        {
+            return;
+        }
+
         var pulses = 3f / i + 0.6f;
         if (pulses < 1f)
         {
@@ -128,6 +182,7 @@ public sealed class Bomb : PoolObject
     /// <summary>From here on the bomb neither shows nor stops slides and rays.</summary>
     public void HideBomb()
     {
+        LiveBombs.Of(World).Remove(this);
         _scaleSequence.Kill();
         _blinkSequence.Kill();
         _bombVisual.SetActive(false);
@@ -180,9 +235,9 @@ public sealed class Bomb : PoolObject
             return;
         }
 
-        var killable = target.GetComponent<IKillable>();
-        if (killable != null)
+        if (Breaks(target))
         {
+            var killable = target.GetComponent<IKillable>()!;
             if (killable is Champion champion)
             {
                 champion.KillBy(LaidBy, DeathWay.Ray);

@@ -30,6 +30,7 @@ internal sealed class BombCountdown : RoutineBody
         if (first)
         {
             // The pulses scale the visible part: the solid collider keeps its one cell, so slides stay on the grid.
+            _bomb.BeginLife();
             _pulsing = _bomb._bombVisual.Node;
             _second = _bomb._timer;
             _ring = 0;

@@ -115,7 +115,7 @@ public class Champion : Behaviour, IKillable, ITriggerListener
     public void StopMoveCallback()
     {
         PutBomb();
-        if (IsActiveAndEnabled)
+        if (IsActiveAndEnabled && !AccessOptions.Current.ReducedMotion)
         {
             _blinkRoutine = StartRoutine(BlinkColor());
         }

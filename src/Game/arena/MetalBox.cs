@@ -41,7 +41,8 @@ public sealed class MetalBox : Behaviour, IUnkillable
             return;
         }
 
-        _currMesh.Enabled = true;
+        // With reduced motion the box only hops: its highlight would flash.
+        _currMesh.Enabled = !AccessOptions.Current.ReducedMotion;
         _isInteracting = true;
         GameSounds.MetalHop();
 

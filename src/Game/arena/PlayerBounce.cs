@@ -24,7 +24,8 @@ public sealed class PlayerBounce : Behaviour
 
     public void Bounce()
     {
-        if (!bounceEnable)
+        // With reduced motion the body does not pulse after a slide.
+        if (!bounceEnable || AccessOptions.Current.ReducedMotion)
         {
             return;
         }

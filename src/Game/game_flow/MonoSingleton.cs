@@ -40,6 +40,16 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
         }
     }
 
+    /// <summary>The registered instance if there is one, without searching or complaining: for optional readers called every frame.</summary>
+    public static T? InstanceOrNull
+    {
+        get
+        {
+            var held = World.CurrentOrNull?.Services.GetOrAdd<Slot>().Held;
+            return held.Exists() ? held : null;
+        }
+    }
+
     /// <summary>The first one created keeps the slot; a later one is neither registered nor destroyed.</summary>
     protected override void OnCreated()
     {

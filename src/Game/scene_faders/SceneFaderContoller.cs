@@ -17,7 +17,12 @@ public sealed class SceneFaderContoller : Behaviour
     /// <summary>The cover this build uses. Required.</summary>
     public BaseSceneFaderAnimation? androidFader;
 
+    /// <summary>A plain fade used instead of <see cref="androidFader"/> while the player asks for reduced motion; none when that is already one.</summary>
+    public BaseSceneFaderAnimation? calmFader;
+
     private ISceneFaderAnimation? fader;
+    private ISceneFaderAnimation? chosenFader;
+    private ISceneFaderAnimation? calm;
     private CanvasGroup? canvasGroup;
 
     private static readonly Action ShowCompleteCallback = ShowComplete;
@@ -33,6 +38,8 @@ public sealed class SceneFaderContoller : Behaviour
     {
         canvasGroup = Owner.GetComponent<CanvasGroup>();
         fader = androidFader.Exists() ? androidFader!.Owner.GetComponent<ISceneFaderAnimation>() : null;
+        chosenFader = fader;
+        calm = calmFader.Exists() ? calmFader!.Owner.GetComponent<ISceneFaderAnimation>() : null;
         hideCompleteCallback = HideComplete;
     }
 
@@ -51,6 +58,7 @@ public sealed class SceneFaderContoller : Behaviour
             return;
         }
 
+        PickFader();
         fader!.Show(ShowCompleteCallback);
         canvasGroup!.BlocksRaycasts = true;
     }
@@ -73,6 +81,7 @@ public sealed class SceneFaderContoller : Behaviour
             return;
         }
 
+        PickFader();
         fader!.ShowImmediately();
         canvasGroup!.BlocksRaycasts = true;
     }
@@ -86,6 +95,24 @@ public sealed class SceneFaderContoller : Behaviour
 
         fader!.HideImmediately();
         canvasGroup!.BlocksRaycasts = false;
+    }
+
+    /// <summary>The cover is chosen each time it comes in, so the motion switch counts from the next level change.</summary>
+    private void PickFader()
+    {
+        if (calm == null)
+        {
+            return;
+        }
+
+        var wanted = AccessOptions.Current.ReducedMotion ? calm : chosenFader!;
+        if (wanted != fader)
+        {
+            fader!.HideImmediately();
+            fader = wanted;
+        }
+
+        (fader == calm ? chosenFader! : calm).HideImmediately();
     }
 
     private bool IsReady() => fader != null && canvasGroup.Exists();

@@ -39,6 +39,11 @@ public class CoinsPulseUI : Behaviour
     private void Pulse()
     {
         sequence.Kill();
+        if (AccessOptions.Current.ReducedMotion)
+        {
+            return;
+        }
+
         sequence = World.Tweens.NewSequence();
         for (var i = 0; i < pulseObjects.Length; i++)
         {

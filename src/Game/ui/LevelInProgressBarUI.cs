@@ -56,6 +56,13 @@ public class LevelInProgressBarUI : Behaviour
     public void PulseStart()
     {
         PulseStop();
+
+        // With reduced motion the current level is told by its icon alone.
+        if (AccessOptions.Current.ReducedMotion)
+        {
+            return;
+        }
+
         SetIconAlpha(maxPulseAlpha);
         pulseTween = icon.TweenAlpha(minPulseAlpha, pulseDuration).WithEase(pulseEase).WithLoops(-1, LoopType.YoYo);
         icon.Node.LocalScale = minPulseScale * Vector3.One;

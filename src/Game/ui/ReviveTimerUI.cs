@@ -42,8 +42,13 @@ public class ReviveTimerUI : Behaviour
 
     public void SetTimerText(float remainingTime) => timerText.Text = remainingTime.ToString(CultureInfo.CurrentCulture);
 
-    public void ShakeTimerText() =>
-        timerText.Node.ShakeScale(ShakeDuration, ShakeStrength, ShakeVibrato, ShakeRandomness, fadeOut: true);
+    public void ShakeTimerText()
+    {
+        if (!AccessOptions.Current.ReducedMotion)
+        {
+            timerText.Node.ShakeScale(ShakeDuration, ShakeStrength, ShakeVibrato, ShakeRandomness, fadeOut: true);
+        }
+    }
 
     public void FillTimerBar(float endValue, float duration)
     {

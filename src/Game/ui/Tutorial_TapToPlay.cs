@@ -32,6 +32,14 @@ public class Tutorial_TapToPlay : TutorialItem
     {
         var press = new CoroutineTemplate.Settings { pingPong = true, curve = CoroutineTemplate.EaseInOutCurve };
         CoroutineTemplate.ScaleTo(this, hand, Vector3.One * PressedScale, moveTime, settings: press);
+
+        // With reduced motion the circle under the fingertip stays lit instead of flashing.
+        if (AccessOptions.Current.ReducedMotion)
+        {
+            circle.Color = Color.White;
+            return;
+        }
+
         var flash = new CoroutineTemplate.Settings { pingPong = true, delay = CircleDelayShare * moveTime };
         CoroutineTemplate.ChangeAlpha(this, CircleFlashShare * moveTime, circle, 1f, null, flash);
     }

@@ -116,11 +116,22 @@ public class LevelLooksTests
 
     public const double LeastContrast = 3.0;
 
-    [Fact]
-    public void InEveryLookThePlayerEveryBotAndTheWallsStandOutThreeToOneFromTheFloor()
+    // The standard flames keep their pale yellow heart, which the pale floors share; the safe palette's flames
+    // are held to the same rule as the champions.
+    [Theory]
+    [InlineData("standard", false)]
+    [InlineData("safe", true)]
+    public void InEveryLookThePlayerEveryBotAndTheWallsStandOutThreeToOneFromTheFloor(string paletteName, bool flamesToo)
     {
-        var champions = new List<(string Name, Color Colour)> { ("player", ArenaColors.Player) };
-        champions.AddRange(ArenaColors.Bots.Select((c, i) => ("bot " + (i + 1), c)));
+        var palette = paletteName == ArenaPalette.Safe.Name ? ArenaPalette.Safe : ArenaPalette.Standard;
+        Assert.Equal(paletteName, palette.Name);
+        var champions = new List<(string Name, Color Colour)> { ("player", palette.Player) };
+        champions.AddRange(palette.Bots.Select((c, i) => ("bot " + (i + 1), c)));
+        if (flamesToo)
+        {
+            champions.AddRange(new[] { ("flame core", palette.FlameCore), ("flame edge", palette.FlameEdge), ("flame glow", palette.FlameGlow) });
+        }
+
         var faults = new List<string>();
         foreach (var look in Enum.GetValues<LevelLook>())
         {

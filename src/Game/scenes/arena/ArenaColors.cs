@@ -36,6 +36,10 @@ public static class ArenaColors
     public static readonly Color FlameGlow = new(0.95f, 0.28f, 0.04f, 0.85f);
     public static readonly Color FlameGlowLight = new(0.5f, 0.1f, 0f, 1f);
 
+    /// <summary>The danger preview's tint, from a bomb just laid to one about to blast: redder and more opaque as time runs out.</summary>
+    public static readonly Color DangerSoon = new(1f, 0.45f, 0.35f, 0.22f);
+    public static readonly Color DangerNow = new(0.55f, 0f, 0.08f, 0.72f);
+
     public static readonly Color Splinter = new(0.72f, 0.46f, 0.22f, 1f);
     public static readonly Color SplinterFade = new(0.5f, 0.3f, 0.14f, 0f);
     public static readonly Color Dust = new(0.9f, 0.84f, 0.72f, 0.7f);

@@ -42,6 +42,12 @@ public static class ArenaPoolList
     /// <summary>Bonuses are taken one at a time by a few champions.</summary>
     public const int PowerUps = 12;
 
+    /// <summary>
+    /// Cells the danger preview may tint at once: a few bombs' crosses at the usual ranges; the pool grows past it
+    /// in the rare arena that needs more.
+    /// </summary>
+    public const int DangerTiles = 64;
+
     public static List<PoolData> Create(ArenaTemplates templates) => new()
     {
         new PoolData(templates.Bomb, Bombs),
@@ -50,5 +56,6 @@ public static class ArenaPoolList
         new PoolData(templates.BoxBreak, BoxBreaks),
         new PoolData(templates.BoxSmoke, BoxSmokes),
         new PoolData(templates.PowerUp, PowerUps),
+        new PoolData(templates.DangerTile, DangerTiles),
     };
 }

@@ -22,6 +22,9 @@ public sealed class ArenaTemplates : Component
 
     public Template<PoolObject> PowerUp { get; private set; } = null!;
 
+    /// <summary>A floor cell a ticking bomb will burn, tinted while the danger preview is on.</summary>
+    public Template<PoolObject> DangerTile { get; private set; } = null!;
+
     public Template<Bonus> BombBonus { get; private set; } = null!;
 
     public Template<Bonus> RangeBonus { get; private set; } = null!;
@@ -36,6 +39,7 @@ public sealed class ArenaTemplates : Component
         BoxBreak = EffectTemplates.BoxBreak(world);
         BoxSmoke = EffectTemplates.BoxSmoke(world);
         PowerUp = EffectTemplates.PowerUp(world);
+        DangerTile = DangerTileTemplate.Create(world);
         BombBonus = BonusTemplates.BombBonus(world, PowerUp);
         RangeBonus = BonusTemplates.RangeBonus(world, PowerUp);
     }

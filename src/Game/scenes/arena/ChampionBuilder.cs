@@ -47,6 +47,19 @@ public static class ChampionBuilder
     public const float HornHeight = 0.84f;
     public const float HornLean = 50f;
 
+    /// <summary>A fin from brow to nape along the top of the head: from above and behind it reads as a stripe.</summary>
+    public static readonly Vector3 CrestScale = new(0.12f, 0.3f, 0.62f);
+
+    public const float CrestHeight = 0.86f;
+
+    /// <summary>
+    /// A white ring a little above the body's middle, where the camera above sees it, just wider than the body
+    /// there so it shows all round.
+    /// </summary>
+    public static readonly Vector3 BandScale = new(BodyWidth * 1.02f, 0.16f, BodyWidth * 1.02f);
+
+    public const float BandRise = 0.1f;
+
     /// <summary>The horns are near black: seen against the pale floors and against the bodies' colours on the dark ones.</summary>
     public static readonly Color Horn = new(0.16f, 0.13f, 0.14f, 1f);
 
@@ -68,7 +81,7 @@ public static class ChampionBuilder
     };
 
     /// <summary>Builds a champion of type T on <paramref name="cell"/> under <paramref name="parent"/>, facing forward.</summary>
-    public static T Compose<T>(World world, Node parent, string name, Vector3 cell, Color color, ArenaTemplates templates) where T : Champion, new()
+    public static T Compose<T>(World world, Node parent, string name, Vector3 cell, Color color, ArenaTemplates templates, BotMarking marking = BotMarking.Horns) where T : Champion, new()
     {
         var root = world.CreateObject(name, parent);
         root.Tag = ObjectTags.Player;
@@ -90,7 +103,7 @@ public static class ChampionBuilder
         ArenaShapes.Shape(world, "Tuft", pose.Node, PrimitiveMesh.Sphere, tuft, new Vector3(0f, BodyHeight + TuftScale.Y / 4f - PoseHeight, -TuftScale.Z / 4f), TuftScale);
         if (typeof(BotAI).IsAssignableFrom(typeof(T)))
         {
-            ComposeHorns(world, pose.Node);
+            ComposeMarking(world, pose.Node, marking);
         }
 
         var animator = root.AddComponent<Animator>();
@@ -141,9 +154,26 @@ public static class ChampionBuilder
         return champion;
     }
 
-    private static void ComposeHorns(World world, Node pose)
+    private static void ComposeMarking(World world, Node pose, BotMarking marking)
     {
         var horn = new Material("Horn", Horn) { Glossiness = 0.7f };
+        switch (marking)
+        {
+            case BotMarking.Crest:
+                ArenaShapes.Shape(world, "Crest", pose, PrimitiveMesh.Cube, horn, new Vector3(0f, CrestHeight - PoseHeight, 0f), CrestScale);
+                break;
+            case BotMarking.Band:
+                var band = new Material("Band", ArenaColors.EyeWhite) { Glossiness = 0.5f };
+                ArenaShapes.Shape(world, "Band", pose, PrimitiveMesh.Cylinder, band, new Vector3(0f, BodyHeight / 2f + Lift + BandRise - PoseHeight, 0f), BandScale);
+                break;
+            default:
+                ComposeHorns(world, pose, horn);
+                break;
+        }
+    }
+
+    private static void ComposeHorns(World world, Node pose, Material horn)
+    {
         for (var side = -1; side <= 1; side += 2)
         {
             var shape = ArenaShapes.Shape(world, "Horn", pose, PrimitiveMesh.Capsule, horn, new Vector3(side * HornSpacing, HornHeight - PoseHeight, 0f), HornScale);

@@ -38,6 +38,10 @@ public static class ClosingFireTemplate
         flame.CastShadows = false;
         flame.ReceiveShadows = false;
 
+        var paint = root.AddComponent<FlamePaint>();
+        paint.glow = flame;
+        paint.embers = bed;
+
         var flare = root.AddComponent<ClosingFireFlare>();
         flare.flame = flame.Node;
         flare.fullScale = FlameScale;

@@ -41,7 +41,12 @@ public static class FireTemplate
         glow.burnTime = BurnTime;
         glow.fadeTime = FadeTime;
 
-        ArenaShapes.Burst(world, root.Node, BurstLooks.Flames, playOnEnable: true);
+        var flames = ArenaShapes.Burst(world, root.Node, BurstLooks.Flames, playOnEnable: true);
+
+        // Added after the flames, but on the root: it is enabled before them, so they start in the chosen colours.
+        var paint = root.AddComponent<FlamePaint>();
+        paint.glow = core;
+        paint.flames = flames;
         return root;
     }
 }

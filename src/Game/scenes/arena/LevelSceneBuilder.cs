@@ -37,6 +37,9 @@ public static class LevelSceneBuilder
 
         var world = composer.World;
         var bots = 0;
+
+        // The palette is read as the level is built: a change in the settings shows from the next level or restart.
+        var palette = ArenaPalette.Current;
         var boxes = level.HasSuddenDeath ? new WoodenBox?[level.Height, level.Width] : null;
         for (var row = 0; row < level.Height; row++)
         {
@@ -62,13 +65,14 @@ public static class LevelSceneBuilder
                         LookReceiver.Wear(BlockBuilder.MetalBox(world, root.Node, at, objects, templates).Owner, LevelLooks.MetalBoxRegion);
                         break;
                     case LevelCell.Player:
-                        ChampionBuilder.Compose<Player>(world, root.Node, "Player", at, ArenaColors.Player, templates);
+                        ChampionBuilder.Compose<Player>(world, root.Node, "Player", at, palette.Player, templates);
                         break;
                     case LevelCell.Bot:
-                        var colour = ArenaColors.Bots[bots % ArenaColors.Bots.Length];
-                        var colourName = ArenaColors.BotNames[bots % ArenaColors.BotNames.Length];
+                        var colour = palette.Bot(bots);
+                        var colourName = palette.BotName(bots);
+                        var marking = palette.BotMarkingOf(bots);
                         bots++;
-                        var bot = ChampionBuilder.Compose<BotAI>(world, root.Node, "Bot " + bots, at, colour, templates);
+                        var bot = ChampionBuilder.Compose<BotAI>(world, root.Node, "Bot " + bots, at, colour, templates, marking);
                         bot.ColourName = colourName;
                         bot._bombTottalCount = level.BotBombs;
                         bot._bangRange = level.BotRange;

@@ -107,10 +107,12 @@ public static class MainScene
         root.AddComponent<Image>().Color = TouchCatchColor;
 
         var animation = MainSceneCovers.Compose(c, rect, cover);
+        var calm = MainSceneCovers.ComposeCalm(c, rect, cover);
 
         // The controller's canvas group comes with it and covers the whole cover's subtree.
         var fader = root.AddComponent<SceneFaderContoller>();
         fader.androidFader = animation;
+        fader.calmFader = calm;
         fader.iosFader = animation;
     }
 }

@@ -22,6 +22,7 @@ public static class MainSceneArena
         var templates = c.CreateObject("ArenaTemplates").AddComponent<ArenaTemplates>();
         templates.Build(c.World);
         var pools = ComposePools(c, templates);
+        c.CreateObject(nameof(DangerPreview)).AddComponent<DangerPreview>().tile = templates.DangerTile;
         var swipes = ComposeInputSurface(c);
         return new ArenaParts(templates, pools, swipes);
     }

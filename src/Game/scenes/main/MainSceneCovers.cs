@@ -88,6 +88,10 @@ public static partial class MainSceneCovers
         };
     }
 
+    /// <summary>The plain fade the fader turns to under reduced motion, or none when the named cover is that fade already.</summary>
+    public static BaseSceneFaderAnimation? ComposeCalm(SceneComposer c, RectNode root, string name) =>
+        (Find(name) ?? Default) == nameof(FaderBlackScreenAnimation) ? null : ComposeBlackScreen(c, root);
+
     /// <summary>A full-screen object under the fader's root, to carry one cover.</summary>
     private static SceneObject CoverObject(SceneComposer c, RectNode root, string name)
     {

@@ -7,20 +7,20 @@ using Ostrel.UI;
 public static partial class MainSceneSettings
 {
     public const string KeysTitle = "Keys";
-    public const float KeysTitleY = -40f;
+    public const float KeysTitleY = -110f;
     public static readonly Vector2 KeysTitleSize = new(600f, 90f);
     public const float KeysTitleFontSize = 64f;
 
     /// <summary>Two columns of touch-sized buttons; the bomb, the odd one, alone in the middle below.</summary>
     public static readonly Vector2 KeyButtonSize = new(370f, 120f);
     public const float KeyColumnOffset = 195f;
-    public const float KeyRowsTop = -160f;
+    public const float KeyRowsTop = -225f;
     public const float KeyRowStep = 140f;
     public const float KeyFontSize = 52f;
-    public static readonly Vector2 KeyMessagePosition = new(0f, -545f);
-    public static readonly Vector2 KeyMessageSize = new(760f, 70f);
+    public static readonly Vector2 KeyMessagePosition = new(0f, -615f);
+    public static readonly Vector2 KeyMessageSize = new(780f, 90f);
     public const float KeyMessageFontSize = 40f;
-    public static readonly Color KeyButtonColor = MainSceneUi.InkColor;
+    public static Color KeyButtonColor => MainSceneUi.InkColor;
 
     private static KeyBindingsUI ComposeKeys(World world, RectNode panel)
     {
@@ -35,6 +35,9 @@ public static partial class MainSceneSettings
             captions[i] = buttons[i].Node.Find(name + "Face")!.Find(name + "Caption")!.Owner.GetComponent<Label>()!;
             captions[i].FontSize = KeyFontSize;
             captions[i].WordWrap = false;
+
+            // No icon to leave room for: the caption may use the face's width, so a larger text size has room to grow.
+            ((RectNode)captions[i].Node).SizeDelta = new Vector2(KeyButtonSize.X - 2f * AccessCaptionMargin, KeyButtonSize.Y);
         }
 
         var message = MainSceneUi.Text(world, "KeysMessage", panel, KeyBindingsUI.HintMessage, KeyMessageFontSize, MainSceneUi.MutedInkColor, MainSceneUi.Centre, KeyMessagePosition, KeyMessageSize);

@@ -7,7 +7,7 @@ using Ostrel.UI;
 
 /// <summary>
 /// The settings: a gear in the HUD's corner opens a card over a dimmed backdrop with the sound and vibration
-/// switches, the steering keys and a close button. The card has its own canvas above the end screens and the coin counter, so it
+/// switches, the access options, the steering keys and a close button. The card has its own canvas above the end screens and the coin counter, so it
 /// opens over whatever is showing. The other presentation (the switches fading in under the gear) is one line away.
 /// </summary>
 public static partial class MainSceneSettings
@@ -29,24 +29,28 @@ public static partial class MainSceneSettings
     public const float FadeDuration = 0.3f;
 
     /// <summary>As dark as the end screens' backdrop, so every card over the game looks the same.</summary>
-    public static readonly float BackgroundAlpha = MainSceneUi.BackdropColor.A;
+    public static float BackgroundAlpha => MainSceneUi.BackdropColor.A;
 
-    /// <summary>Tall enough for the switches and, below them, the keys.</summary>
-    public static readonly Vector2 CardSize = new(820f, 1220f);
-    public static readonly Vector2 TitlePosition = new(0f, 500f);
+    /// <summary>Tall enough for the switches, the access options in two columns and, below them, the keys.</summary>
+    public static readonly Vector2 CardSize = new(860f, 1480f);
+    /// <summary>The canvas's height in a wide window, in the stage's units there, less a margin above and below.</summary>
+    public const float LandscapeStageHeight = 1920f / MainSceneUi.LandscapeHudScale - 80f;
+
+    public static readonly Vector2 TitlePosition = new(0f, 650f);
     public static readonly Vector2 TitleSize = new(600f, 130f);
     public const float TitleFontSize = 92f;
-    public static readonly Vector2 ToggleSize = new(620f, 170f);
-    public static readonly Vector2 SoundPosition = new(0f, 320f);
-    public static readonly Vector2 VibrationPosition = new(0f, 120f);
-    public static readonly Vector2 PrivacyPolicyPosition = new(0f, -530f);
+    public static readonly Vector2 ToggleSize = new(620f, 150f);
+    public static readonly Vector2 SoundPosition = new(0f, 495f);
+    public static readonly Vector2 VibrationPosition = new(0f, 330f);
+    public static readonly Vector2 PrivacyPolicyPosition = new(0f, -690f);
     public static readonly Vector2 PrivacyPolicySize = new(440f, 120f);
     public const float PrivacyPolicyFontSize = 52f;
 
     /// <summary>The close button sits inside the card's top-right corner.</summary>
     public static readonly Vector2 ClosePosition = new(-28f, -28f);
 
-    public static readonly Color ToggleColor = MainSceneUi.OfferColor;
+    // Read at composition: the HUD's statics read this card's sizes, so this card's statics must not read theirs back.
+    public static Color ToggleColor => MainSceneUi.OfferColor;
 
     public static readonly Sprite GearSprite = GameIcons.Sprite("Gear", "gear");
     public static readonly Sprite CloseSprite = GameIcons.Sprite("Close", "close");
@@ -67,15 +71,27 @@ public static partial class MainSceneSettings
 
         // The card stands on a stage that the HUD's layout scales like the end screens' cards in a wide window;
         // the card itself is free to grow as it opens.
+        // In a wide window the stage is scaled up with the HUD but given no more height than the window has, and
+        // the card shrinks evenly to fit it.
         var stage = MainSceneUi.Rect(world, "SettingsStage", root, MainSceneUi.Centre, Vector2.Zero, CardSize);
-        MainSceneUi.AddSlot(ui.Layout, stage, MainSceneUi.Centre, Vector2.Zero, MainSceneUi.Centre, Vector2.Zero);
-        var panel = MainSceneUi.Rect(world, "SettingsPanel", stage, MainSceneUi.Centre, Vector2.Zero, CardSize);
+        ui.Layout.slots.Add(new HudSlot
+        {
+            node = stage,
+            portraitAnchor = MainSceneUi.Centre,
+            landscapeAnchor = MainSceneUi.Centre,
+            portraitSize = CardSize,
+            landscapeSize = new Vector2(CardSize.X, LandscapeStageHeight),
+        });
+        var fit = MainSceneUi.Rect(world, "SettingsFit", stage, MainSceneUi.Centre, Vector2.Zero, CardSize);
+        fit.Owner.AddComponent<FitInParent>().naturalSize = CardSize;
+        var panel = MainSceneUi.Rect(world, "SettingsPanel", fit, MainSceneUi.Centre, Vector2.Zero, CardSize);
         var group = panel.Owner.AddComponent<CanvasGroup>();
         MainSceneUi.Raised(world, "SettingsCard", panel, MainSceneUi.CardSprite, MainSceneUi.CardColor, MainSceneUi.Centre, Vector2.Zero, CardSize);
         MainSceneUi.Text(world, "SettingsTitle", panel, Title, TitleFontSize, MainSceneUi.InkColor, MainSceneUi.Centre, TitlePosition, TitleSize);
         var sound = Toggle(world, panel, "SoundButton", SoundCaption, SoundOnSprite, SoundPosition, out var soundIcon);
         var vibration = Toggle(world, panel, "VibrationButton", VibrationCaption, VibrationOnSprite, VibrationPosition, out var vibrationIcon);
         var privacy = MainSceneUi.TextButton(world, "PrivacyPolicyButton", panel, PrivacyPolicyCaption, PrivacyPolicyFontSize, MainSceneUi.MutedInkColor, MainSceneUi.Centre, PrivacyPolicyPosition, PrivacyPolicySize);
+        ComposeAccess(world, panel, root);
         var keys = ComposeKeys(world, panel);
         var close = MainSceneUi.RoundButton(world, panel, "CloseSettingsButton", CloseSprite, MainSceneUi.InkColor);
         ((RectNode)close.Node).AnchoredPosition = ClosePosition;

@@ -53,6 +53,9 @@ public static class MainSceneTutorial
         MainSceneUi.LandscapeHudScale * (MainSceneUi.HudMargin + MainSceneUi.BombButtonSize) + MainSceneUi.HudGap);
 
     public const float HintFontSize = 58f;
+
+    /// <summary>How much taller a hint's pill may grow for a larger text size: a line and a half.</summary>
+    public const float HintGrowth = 130f;
     public const float CircleSize = 170f;
     public static readonly Color HandColor = Color.White;
 
@@ -173,6 +176,11 @@ public static class MainSceneTutorial
         text.FontSize = HintFontSize;
         text.Color = MainSceneUi.InkColor;
         text.Bold = true;
+
+        // A larger text size grows the pill upwards rather than shrinking the hint.
+        var grow = label.Owner.AddComponent<GrowWithText>();
+        grow.box = line;
+        grow.maxExtraHeight = HintGrowth;
         return text;
     }
 

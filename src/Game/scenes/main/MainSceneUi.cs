@@ -54,6 +54,9 @@ public static partial class MainSceneUi
         menu.loseUI = FitToWindow(layout, ComposeLoseScreen(world, screens));
         layout.Validate();
         pools.Validate();
+
+        // Last, so it finds every label composed above.
+        holder.AddComponent<TextSizer>().root = holder.Node;
         return new UiParts(frame, menu, settings.Panel);
     }
 
