@@ -148,6 +148,12 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+        // Water that fills the view hides all of it: the frame is already cleared to the horizon's colour.
+        if (SkyCover.HidesSky(scene, (float)width / height))
+        {
+            return;
+        }
+
         var previous = SkyColor(scene, 1f);
         for (var i = 0; i < SkyBands; i++)
         {
