@@ -131,8 +131,9 @@ internal static class ShaderSources
     /// <summary>
     /// Every post effect in one full-screen pass: bloom (a bright pass over eight taps at two radii), colour
     /// adjustment (exposure, contrast, saturation, filter), then vignette. Compiled once per set of effects in use
-    /// (BLOOM, COLOR, VIGNETTE defined to 0 or 1); with EXACT, the scene is as large as the window, so the pixel's own
-    /// tap and the four on the axes fall on texel centres and are read without filtering.
+    /// (BLOOM, COLOR, VIGNETTE defined to 0 or 1). With EXACT the scene is as large as the window, so the pixel's own
+    /// tap and the four on the axes fall on texel centres and are read without filtering; the four diagonal taps are
+    /// read at the texel nearest them too, which moves the glow by at most 3/255 and saves four filtered reads.
     /// </summary>
     public const string PostFragment = """
         in vec2 fragTexCoord;
@@ -170,9 +171,7 @@ internal static class ShaderSources
             for (int i = 0; i < 8; i++)
             {
         #if EXACT
-                vec3 s = (i % 2 == 0)
-                    ? fetch(p + ivec2(bloomTaps[i]), size)
-                    : texture(texture0, fragTexCoord + bloomTaps[i] * texelSize).rgb;
+                vec3 s = fetch(p + ivec2(bloomTaps[i]), size);
         #else
                 vec3 s = texture(texture0, fragTexCoord + bloomTaps[i] * texelSize).rgb;
         #endif
