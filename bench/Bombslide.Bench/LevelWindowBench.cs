@@ -180,7 +180,12 @@ public static class LevelWindowBench
     {
         using var host = new HeadlessHost(new WorldOptions { Seed = 1, ScreenWidth = Width, ScreenHeight = Height });
         StartAt(host.World, number);
-        WaitForLevel(host.World, () => host.Step());
+        if (!WaitForLevel(host.World, () => host.Step()))
+        {
+            Console.Error.WriteLine("level window benchmark: the level did not load on the headless host");
+            return double.NaN;
+        }
+
         host.Step(SettleFrames);
         var watch = Stopwatch.StartNew();
         host.Step(MeasuredFrames);
