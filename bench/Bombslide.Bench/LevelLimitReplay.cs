@@ -31,9 +31,6 @@ internal sealed class LevelLimitReplay : IDisposable
         _post = new PostProcessor();
     }
 
-    /// <summary>Triangles of bodies in the captured frame, to show it is the same picture.</summary>
-    public int Meshes => _scene.Meshes.Count;
-
     /// <summary>Milliseconds per replayed frame over <paramref name="frames"/> frames.</summary>
     public double Measure(int frames)
     {
