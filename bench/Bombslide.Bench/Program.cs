@@ -5,6 +5,7 @@ using Bombslide.Bench;
 //   dotnet run -c Release --project bench/Bombslide.Bench -- engine
 //   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- window
 //   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- level   (only the real level in the window)
+//   BOMBSLIDE_BENCH_PICTURES=DIR xvfb-run -a ... -- window   (times nothing: saves each window bench's picture in DIR)
 //   dotnet run -c Release --project bench/Bombslide.Bench -- arena
 //   dotnet run -c Release --project bench/Bombslide.Bench -- levels [--seeds N] [--plot FILE.png] [--levels GLOB] [--folder DIR]
 //   dotnet run -c Release --project bench/Bombslide.Bench -- soak   (a thousand levels of the headless autopilot)

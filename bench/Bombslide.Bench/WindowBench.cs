@@ -11,12 +11,14 @@ namespace Bombslide.Bench;
 /// <summary>
 /// Frames per second of the real window at 540 × 960 (run under xvfb-run where there is no display) for
 /// 300 lit cubes, 10 spheres, 50 UI images and 20 labels, at render scale 1 and 0.5 with post-processing
-/// on and off; and the managed bytes a drawn frame allocates (the target is none).
+/// on and off; and the managed bytes a drawn frame allocates (the target is none). With the level bench's
+/// pictures folder set, only the scene at scale 1 with post-processing on is drawn, and saved there.
 /// </summary>
 public static class WindowBench
 {
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 400;
+    private const int PictureFrame = 30;
 
     public static void Run(Action<string, double, string> report)
     {
@@ -27,7 +29,15 @@ public static class WindowBench
         }
 
         var world = new World(new WorldOptions { Seed = 1, ScreenWidth = 540, ScreenHeight = 960 });
-        using var host = new DesktopHost(world, new DesktopHostOptions { Width = 540, Height = 960, FixedStep = true, Unthrottled = true });
+        var options = new DesktopHostOptions { Width = 540, Height = 960, FixedStep = true, Unthrottled = true };
+        var pictures = Environment.GetEnvironmentVariable(LevelWindowBench.PicturesVariable);
+        if (!string.IsNullOrEmpty(pictures))
+        {
+            options.ScreenshotPath = Path.Combine(pictures, "window_scale1.png");
+            options.Frames = PictureFrame;
+        }
+
+        using var host = new DesktopHost(world, options);
         host.Open();
         world.Scenes.SetBuildList(new[] { new SceneDefinition("Bench", "bench/window", c => Compose(c.World)) });
         world.Scenes.LoadScene(0);
@@ -44,6 +54,12 @@ public static class WindowBench
                 for (var i = 0; i < WarmUpFrames; i++)
                 {
                     host.Step();
+                }
+
+                if (!string.IsNullOrEmpty(pictures))
+                {
+                    Console.WriteLine($"# {options.ScreenshotPath}: frame {PictureFrame}");
+                    return;
                 }
 
                 var before = GC.GetAllocatedBytesForCurrentThread();

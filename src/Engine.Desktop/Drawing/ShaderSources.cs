@@ -28,8 +28,11 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The lit shader's body, compiled once per (pattern, fog mode) the scene uses with PATTERN and FOG_MODE defined
+    /// (see <see cref="Variant"/>): the choice is made on the CPU, and no pixel pays for a branch it never takes.
+    /// </summary>
     public const string LitFragment = """
-        #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -39,10 +42,8 @@ internal static class ShaderSources
         uniform vec3 ambientTop;
         uniform vec3 ambientBottom;
         uniform vec3 viewPos;
-        uniform int fogMode;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
-        uniform int pattern;
         uniform vec3 secondary;
         uniform float patternScale;
         uniform float gloss;
@@ -53,7 +54,7 @@ internal static class ShaderSources
             vec4 base = fragColor;
             vec3 albedo = base.rgb;
             float sc = max(patternScale, 0.0001);
-            if (pattern == 1)
+        #if PATTERN == 1
             {
                 // Planks: level boards with darker seams and a little variation per board.
                 float v = fragTexCoord.y * 3.0 * sc;
@@ -62,7 +63,7 @@ internal static class ShaderSources
                 float grain = 0.92 + 0.08 * fract(sin(floor(v) * 12.9898 + 3.0) * 43758.5453);
                 albedo = mix(albedo * grain, secondary, seam);
             }
-            else if (pattern == 2)
+        #elif PATTERN == 2
             {
                 // Riveted plate: a rim round each face and a rivet in each corner.
                 vec2 uv = fragTexCoord;
@@ -72,18 +73,19 @@ internal static class ShaderSources
                 float rivet = 1.0 - smoothstep(0.045, 0.065, d);
                 albedo = mix(albedo, secondary, max(rim, rivet));
             }
-            else if (pattern == 3)
+        #elif PATTERN == 3
             {
                 // Cells centred on whole units, with faint lines where they meet.
                 vec2 g = abs(fract(fragPosition.xz * sc + 0.5) - 0.5);
                 float line = smoothstep(0.455, 0.49, max(g.x, g.y));
                 albedo = mix(albedo, secondary, line * 0.7);
             }
-            else if (pattern == 4)
+        #elif PATTERN == 4
             {
                 float s = 0.5 + 0.5 * sin((fragPosition.z + fragPosition.x * 0.3) * sc * 6.2831);
                 albedo = mix(albedo, secondary, s * 0.45);
             }
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDir;
             // Half-Lambert keeps the shadowed sides of toys readable instead of black.
@@ -94,12 +96,19 @@ internal static class ShaderSources
             vec3 h = normalize(toLight + viewDir);
             float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, gloss)) * (0.05 + gloss * 0.6) * step(0.0, ndl);
             vec3 lit = albedo * (ambient * 0.55 + lightColor * wrap * 0.75) + lightColor * highlight + emission;
+        #if FOG_MODE == 0
+            finalColor = vec4(lit, base.a);
+        #else
             float dist = length(viewPos - fragPosition);
-            float f = 1.0;
-            if (fogMode == 1) f = clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);
-            else if (fogMode == 2) f = exp(-fogParams.z * dist);
-            else if (fogMode == 3) f = exp(-(fogParams.z * dist) * (fogParams.z * dist));
+        #if FOG_MODE == 1
+            float f = clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);
+        #elif FOG_MODE == 2
+            float f = exp(-fogParams.z * dist);
+        #else
+            float f = exp(-(fogParams.z * dist) * (fogParams.z * dist));
+        #endif
             finalColor = vec4(mix(fogColor, lit, f), base.a);
+        #endif
         }
         """;
 
@@ -120,21 +129,20 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// Every post effect in one full-screen pass, each behind its own switch: bloom (a bright pass over
-    /// eight taps at two radii), colour adjustment (exposure, contrast, saturation, filter), then vignette.
+    /// Every post effect in one full-screen pass: bloom (a bright pass over eight taps at two radii), colour
+    /// adjustment (exposure, contrast, saturation, filter), then vignette. Compiled once per set of effects in use
+    /// (BLOOM, COLOR, VIGNETTE defined to 0 or 1). With EXACT the scene is as large as the window, so the pixel's own
+    /// tap and the four on the axes fall on texel centres and are read without filtering; the four diagonal taps are
+    /// read at the texel nearest them too, which moves the glow by at most 3/255 and saves four filtered reads.
     /// </summary>
     public const string PostFragment = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec2 texelSize;
-        uniform int bloomOn;
         uniform vec2 bloomParams;
-        uniform int colorOn;
         uniform vec4 colorParams;
         uniform vec3 colorFilter;
-        uniform int vignetteOn;
         uniform vec2 vignetteParams;
         out vec4 finalColor;
         // The glow's eight taps round each pixel, in texels: every 45 degrees, 4 out on the axes and 9 on the
@@ -142,34 +150,60 @@ internal static class ShaderSources
         const vec2 bloomTaps[8] = vec2[8](
             vec2(4.0, 0.0), vec2(6.363961, 6.363961), vec2(0.0, 4.0), vec2(-6.363961, 6.363961),
             vec2(-4.0, 0.0), vec2(-6.363961, -6.363961), vec2(0.0, -4.0), vec2(6.363961, -6.363961));
+        #if EXACT
+        // Render targets repeat at their edges, and so do these reads.
+        vec3 fetch(ivec2 p, ivec2 size)
+        {
+            return texelFetch(texture0, (p + size) % size, 0).rgb;
+        }
+        #endif
         void main()
         {
+        #if EXACT
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 p = ivec2(fragTexCoord * vec2(size));
+            vec3 c = texelFetch(texture0, p, 0).rgb;
+        #else
             vec3 c = texture(texture0, fragTexCoord).rgb;
-            if (bloomOn == 1)
+        #endif
+        #if BLOOM
+            vec3 sum = vec3(0.0);
+            for (int i = 0; i < 8; i++)
             {
-                vec3 sum = vec3(0.0);
-                for (int i = 0; i < 8; i++)
-                {
-                    vec3 s = texture(texture0, fragTexCoord + bloomTaps[i] * texelSize).rgb;
-                    sum += max(s - vec3(bloomParams.x), vec3(0.0));
-                }
-                c += sum / 8.0 * bloomParams.y;
+        #if EXACT
+                vec3 s = fetch(p + ivec2(bloomTaps[i]), size);
+        #else
+                vec3 s = texture(texture0, fragTexCoord + bloomTaps[i] * texelSize).rgb;
+        #endif
+                sum += max(s - vec3(bloomParams.x), vec3(0.0));
             }
-            if (colorOn == 1)
-            {
-                c *= colorParams.x;
-                c = (c - 0.5) * colorParams.y + 0.5;
-                float l = dot(c, vec3(0.2126, 0.7152, 0.0722));
-                c = mix(vec3(l), c, colorParams.z);
-                c *= colorFilter;
-            }
-            if (vignetteOn == 1)
-            {
-                vec2 d = fragTexCoord - 0.5;
-                float v = smoothstep(1.0 - vignetteParams.y, 1.2, length(d) * 1.41421);
-                c *= 1.0 - v * vignetteParams.x;
-            }
+            c += sum / 8.0 * bloomParams.y;
+        #endif
+        #if COLOR
+            c *= colorParams.x;
+            c = (c - 0.5) * colorParams.y + 0.5;
+            float l = dot(c, vec3(0.2126, 0.7152, 0.0722));
+            c = mix(vec3(l), c, colorParams.z);
+            c *= colorFilter;
+        #endif
+        #if VIGNETTE
+            vec2 d = fragTexCoord - 0.5;
+            float v = smoothstep(1.0 - vignetteParams.y, 1.2, length(d) * 1.41421);
+            c *= 1.0 - v * vignetteParams.x;
+        #endif
             finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
         }
         """;
+
+    /// <summary>A shader body preceded by the version line and its switches, one "NAME value" each.</summary>
+    public static string Variant(string body, params (string Name, int Value)[] switches)
+    {
+        var head = new System.Text.StringBuilder("#version 330\n");
+        foreach (var (name, value) in switches)
+        {
+            head.Append("#define ").Append(name).Append(' ').Append(value).Append('\n');
+        }
+
+        return head.Append(body).ToString();
+    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bombslide.Engine.Desktop.Drawing;
 using Raylib_cs;
 
 namespace Bombslide.Engine.Desktop.Post;
@@ -11,31 +10,11 @@ namespace Bombslide.Engine.Desktop.Post;
 /// </summary>
 internal sealed class PostProcessor : IDisposable
 {
-    private readonly Shader _shader;
-    private readonly int _texel;
-    private readonly int _bloomOn;
-    private readonly int _bloomParams;
-    private readonly int _colorOn;
-    private readonly int _colorParams;
-    private readonly int _colorFilter;
-    private readonly int _vignetteOn;
-    private readonly int _vignetteParams;
+    /// <summary>The post shader per set of effects, compiled the first time a frame uses it.</summary>
+    private readonly PostVariant?[] _variants = new PostVariant?[16];
     private RenderTexture2D _target;
     private bool _hasTarget;
     private bool _active;
-
-    public PostProcessor()
-    {
-        _shader = Raylib.LoadShaderFromMemory(ShaderSources.PostVertex, ShaderSources.PostFragment);
-        _texel = Raylib.GetShaderLocation(_shader, "texelSize");
-        _bloomOn = Raylib.GetShaderLocation(_shader, "bloomOn");
-        _bloomParams = Raylib.GetShaderLocation(_shader, "bloomParams");
-        _colorOn = Raylib.GetShaderLocation(_shader, "colorOn");
-        _colorParams = Raylib.GetShaderLocation(_shader, "colorParams");
-        _colorFilter = Raylib.GetShaderLocation(_shader, "colorFilter");
-        _vignetteOn = Raylib.GetShaderLocation(_shader, "vignetteOn");
-        _vignetteParams = Raylib.GetShaderLocation(_shader, "vignetteParams");
-    }
 
     /// <summary>Whether this frame's 3D scene goes through the render texture.</summary>
     public bool Active => _active;
@@ -90,15 +69,12 @@ internal sealed class PostProcessor : IDisposable
         var tex = _target.Texture;
         if (post.Any)
         {
-            Raylib.BeginShaderMode(_shader);
-            Raylib.SetShaderValue(_shader, _texel, new Vector2(1f / tex.Width, 1f / tex.Height), ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(_shader, _bloomOn, post.Bloom ? 1 : 0, ShaderUniformDataType.Int);
-            Raylib.SetShaderValue(_shader, _bloomParams, new Vector2(post.BloomThreshold, post.BloomIntensity), ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(_shader, _colorOn, post.ColorAdjust ? 1 : 0, ShaderUniformDataType.Int);
-            Raylib.SetShaderValue(_shader, _colorParams, new Vector4(post.Exposure, post.Contrast, post.Saturation, 0f), ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(_shader, _colorFilter, post.ColorFilter, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(_shader, _vignetteOn, post.Vignette ? 1 : 0, ShaderUniformDataType.Int);
-            Raylib.SetShaderValue(_shader, _vignetteParams, new Vector2(post.VignetteIntensity, post.VignetteSmoothness), ShaderUniformDataType.Vec2);
+            // A scene as large as the window puts every pixel's own tap on a texel centre: read it unfiltered.
+            var exact = tex.Width == width && tex.Height == height;
+            var index = PostVariant.Index(post.Bloom, post.ColorAdjust, post.Vignette, exact);
+            var variant = _variants[index] ??= PostVariant.FromIndex(index);
+            Raylib.BeginShaderMode(variant.Shader);
+            variant.Apply(post, tex);
         }
 
         // Render textures come out upside down: a negative source height turns them back.
@@ -117,6 +93,10 @@ internal sealed class PostProcessor : IDisposable
             _hasTarget = false;
         }
 
-        Raylib.UnloadShader(_shader);
+        for (var i = 0; i < _variants.Length; i++)
+        {
+            _variants[i]?.Dispose();
+            _variants[i] = null;
+        }
     }
 }

@@ -1,68 +1,65 @@
-using System.Numerics;
-using Bombslide.Engine.Desktop.Drawing;
 using Raylib_cs;
 
 namespace Bombslide.Engine.Desktop.Scene3D;
 
-/// <summary>The lighting and fog shader with its uniform locations looked up once.</summary>
+/// <summary>
+/// The lighting and fog shader, compiled on first use once per (pattern, fog mode): each material group is drawn
+/// with the variant that does only its own pattern and the scene's fog, so no pixel pays for the others.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int _lightDir;
-    private readonly int _lightColor;
-    private readonly int _ambientTop;
-    private readonly int _ambientBottom;
-    private readonly int _viewPos;
-    private readonly int _fogMode;
-    private readonly int _fogColor;
-    private readonly int _fogParams;
-    private readonly int _pattern;
-    private readonly int _secondary;
-    private readonly int _patternScale;
-    private readonly int _gloss;
-    private readonly int _emission;
+    private const int Patterns = 5;
+    private const int FogModes = 4;
 
-    public LitShader()
-    {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
-        _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
-        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        _ambientTop = Raylib.GetShaderLocation(Shader, "ambientTop");
-        _ambientBottom = Raylib.GetShaderLocation(Shader, "ambientBottom");
-        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        _fogMode = Raylib.GetShaderLocation(Shader, "fogMode");
-        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogParams = Raylib.GetShaderLocation(Shader, "fogParams");
-        _pattern = Raylib.GetShaderLocation(Shader, "pattern");
-        _secondary = Raylib.GetShaderLocation(Shader, "secondary");
-        _patternScale = Raylib.GetShaderLocation(Shader, "patternScale");
-        _gloss = Raylib.GetShaderLocation(Shader, "gloss");
-        _emission = Raylib.GetShaderLocation(Shader, "emission");
-    }
+    private readonly LitVariant?[] _variants = new LitVariant?[Patterns * FogModes];
+    private FrameScene? _scene;
+    private int _frame;
+    private int _fogMode;
+    private LitVariant? _current;
 
-    public Shader Shader { get; }
-
+    /// <summary>Starts a frame: the scene's light, camera and fog go to each variant the first time it is used.</summary>
     public void Apply(FrameScene scene)
     {
-        var dir = scene.LightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(scene.LightDirection) : -Vector3.UnitY;
-        Raylib.SetShaderValue(Shader, _lightDir, Handedness.ToRaylib(dir), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightColor, scene.LightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientTop, scene.AmbientTop, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientBottom, scene.AmbientBottom, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPos, Handedness.ToRaylib(scene.CameraPosition), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogMode, scene.FogMode, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _fogColor, scene.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogParams, new Vector3(scene.FogStart, scene.FogEnd, scene.FogDensity), ShaderUniformDataType.Vec3);
+        _scene = scene;
+        _frame++;
+        _fogMode = scene.FogMode is >= 0 and < FogModes ? scene.FogMode : 0;
+        _current = null;
     }
 
-    /// <summary>The look of one material group; the batch before it must have been flushed.</summary>
+    /// <summary>Makes the variant for this material group current, with its look; the batch before it must have been flushed.</summary>
     public void ApplyMaterial(in MeshItem m)
     {
-        Raylib.SetShaderValue(Shader, _pattern, m.Pattern, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _secondary, new Vector3(m.Secondary.R, m.Secondary.G, m.Secondary.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _patternScale, m.PatternScale, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _gloss, m.Gloss, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _emission, m.Emission, ShaderUniformDataType.Vec3);
+        var pattern = m.Pattern is >= 0 and < Patterns ? m.Pattern : 0;
+        var index = pattern * FogModes + _fogMode;
+        var variant = _variants[index] ??= new LitVariant(pattern, _fogMode);
+        if (variant.Frame != _frame)
+        {
+            variant.ApplyScene(_scene!);
+            variant.Frame = _frame;
+        }
+
+        if (variant != _current)
+        {
+            Raylib.BeginShaderMode(variant.Shader);
+            _current = variant;
+        }
+
+        variant.ApplyMaterial(m);
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    /// <summary>The pass is over: the next one starts again from the first group's variant.</summary>
+    public void End()
+    {
+        Raylib.EndShaderMode();
+        _current = null;
+    }
+
+    public void Dispose()
+    {
+        for (var i = 0; i < _variants.Length; i++)
+        {
+            _variants[i]?.Dispose();
+            _variants[i] = null;
+        }
+    }
 }

@@ -75,9 +75,8 @@ internal sealed class SceneRenderer : IDisposable
 
         _byGroup.Meshes = meshes;
         _opaque.Sort(_byGroupComparison);
-        Raylib.BeginShaderMode(_lit.Shader);
         DrawInOrder(meshes, _opaque, front);
-        Raylib.EndShaderMode();
+        _lit.End();
 
         // Hulls go after the bodies: the depth test then throws away every hull pixel a body hides before
         // it is shaded, and only the rims are filled. Drawn first, each hull was filled whole and then covered.
@@ -97,9 +96,8 @@ internal sealed class SceneRenderer : IDisposable
             _transparent.Sort(_orderComparison);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            Raylib.BeginShaderMode(_lit.Shader);
             DrawInOrder(meshes, _transparent, front);
-            Raylib.EndShaderMode();
+            _lit.End();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
@@ -145,6 +143,12 @@ internal sealed class SceneRenderer : IDisposable
         if (!scene.HasCamera)
         {
             Raylib.ClearBackground(ColorConvert.ToRaylib(scene.SkyHorizon));
+            return;
+        }
+
+        // Water that fills the view hides all of it: the frame is already cleared to the horizon's colour.
+        if (SkyCover.HidesSky(scene, (float)width / height))
+        {
             return;
         }
 
