@@ -9,7 +9,7 @@ namespace Bombslide.Bench;
 /// The level lab: every level of a folder played by each pilot on a number of seeds, every trial in its own
 /// headless world at the fixed step, all cores at once; one figure per level and pilot, a summary table, and
 /// on request a plot of the curve.
-///   levels [--seeds N] [--plot FILE.png] [--levels GLOB] [--folder DIR]
+///   levels [--seeds N] [--plot FILE.png] [--levels GLOB] [--folder DIR] [--difficulty relaxed|normal|sharp]
 /// </summary>
 public static class LevelLab
 {
@@ -20,6 +20,7 @@ public static class LevelLab
     public static int Run(string[] args, Action<string, double, string> report)
     {
         var seeds = DefaultSeeds;
+        var difficulty = Difficulty.Normal;
         string? plot = null;
         var glob = "*";
         var folder = Path.Combine(AppContext.BaseDirectory, GameContent.LevelsFolderName);
@@ -40,8 +41,11 @@ public static class LevelLab
                 case "--folder" when value != null:
                     folder = value;
                     break;
+                case "--difficulty" when DifficultyKnobs.TryParse(value, out var d):
+                    difficulty = d;
+                    break;
                 default:
-                    Console.Error.WriteLine($"levels: cannot use \"{args[i]}\"; the options are --seeds N, --plot FILE.png, --levels GLOB, --folder DIR");
+                    Console.Error.WriteLine($"levels: cannot use \"{args[i]}\"; the options are --seeds N, --plot FILE.png, --levels GLOB, --folder DIR, --difficulty relaxed|normal|sharp");
                     return 2;
             }
 
@@ -67,7 +71,7 @@ public static class LevelLab
         }
 
         var clock = Stopwatch.StartNew();
-        var results = Play(levels, chosen, seeds);
+        var results = Play(levels, chosen, seeds, difficulty);
         clock.Stop();
 
         var rows = new List<LevelLabRow>();
@@ -94,6 +98,7 @@ public static class LevelLab
         report("levels.trials", chosen.Count * Pilots.Length * seeds, "count");
         report("levels.elapsed", Math.Round(clock.Elapsed.TotalSeconds, 1), "s");
         Console.WriteLine();
+        Console.WriteLine("difficulty: " + difficulty.ToString().ToLowerInvariant());
         Console.Write(LevelLabTable.Format(rows, Pilots));
         if (plot != null)
         {
@@ -105,7 +110,7 @@ public static class LevelLab
     }
 
     /// <summary>Every trial, the slow ones (the idle pilot, which mostly runs to the cap) handed out first.</summary>
-    private static List<TrialResult>[][] Play(List<LevelData> levels, List<int> chosen, int seeds)
+    private static List<TrialResult>[][] Play(List<LevelData> levels, List<int> chosen, int seeds, Difficulty difficulty)
     {
         var jobs = new List<(int Chosen, int Pilot, int Seed)>();
         for (var p = Pilots.Length - 1; p >= 0; p--)
@@ -133,7 +138,7 @@ public static class LevelLab
                     var (c, p, s) = jobs[j];
                     try
                     {
-                        outcomes[j] = LevelTrial.Play(levels, chosen[c] + 1, Pilots[p], s);
+                        outcomes[j] = LevelTrial.Play(levels, chosen[c] + 1, Pilots[p], s, difficulty: difficulty);
                     }
                     catch (Exception e)
                     {

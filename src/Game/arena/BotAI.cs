@@ -8,9 +8,9 @@ using Bombslide.Engine.Scenes;
 /// A computer champion. On a fixed beat it probes the four directions and slides the first way that is open,
 /// has room for more than one cell, does not lead straight back and has no bomb or fire first; failing that it
 /// allows going back, then a short slide; a bot whose every open way ends at a bomb or fire waits. It never
-/// looks at the player or at blast lines. Its death wins the level.
+/// looks at the player or at blast lines (a sharp bot does as well; see <see cref="ChoseSharply"/>). Its death wins the level.
 /// </summary>
-public sealed class BotAI : Champion
+public sealed partial class BotAI : Champion
 {
     /// <summary>Beyond the stopping distance, this much free room makes a direction open.</summary>
     public const float OpenMargin = 0.05f;
@@ -57,6 +57,11 @@ public sealed class BotAI : Champion
 
     public void FindDirectionAndMove()
     {
+        if (_looksAhead && ChoseSharply())
+        {
+            return;
+        }
+
         var open = AvailableDirections();
         if (open.Count == 0)
         {

@@ -4,7 +4,7 @@ using Bombslide.Engine.Hosting;
 /// <summary>
 /// One level played once by one pilot, in a world of its own with no window: the game started at that level
 /// through its saved data, stepped at the fixed step as fast as it goes until the level ends or no one has died
-/// for the cap's game seconds. A world belongs to the thread it was made on, so trials run side by side on
+/// for the cap's game seconds, at the difficulty given. A world belongs to the thread it was made on, so trials run side by side on
 /// separate threads.
 /// </summary>
 public static class LevelTrial
@@ -17,11 +17,12 @@ public static class LevelTrial
 
     /// <param name="levels">The whole level set, in play order.</param>
     /// <param name="levelNumber">The saved level number to start at: 1 is the first of <paramref name="levels"/>.</param>
-    public static TrialResult Play(IReadOnlyList<LevelData> levels, int levelNumber, PilotKind pilot, int seed, float capSeconds = DefaultCapSeconds)
+    public static TrialResult Play(IReadOnlyList<LevelData> levels, int levelNumber, PilotKind pilot, int seed, float capSeconds = DefaultCapSeconds, Difficulty difficulty = Difficulty.Normal)
     {
         var world = new World(new WorldOptions { Seed = seed, LogToConsole = false });
         new GameContent(levels).Install(world);
         SLS.Data.Game.Level.Value = levelNumber;
+        SLS.Data.Settings.Difficulty.Value = difficulty;
         var autopilot = AutoPilot.Install(world, null, pilot);
         LevelOutcome? outcome = null;
         autopilot.LevelFinished += o => outcome ??= o;

@@ -1,4 +1,4 @@
-/// <summary>The player's sound and vibration switches, the keys they steer with, and the access options.</summary>
+/// <summary>The player's sound and vibration switches, the keys they steer with, the access options and the difficulty.</summary>
 public sealed class SettingsData
 {
     public StoredValue<bool> SoundEnabled = new(true);
@@ -10,4 +10,7 @@ public sealed class SettingsData
 
     /// <summary>The colour, motion, text-size and danger-preview switches; see <see cref="AccessOptions"/>.</summary>
     public StoredValue<AccessOptions> Access = new(new AccessOptions());
+
+    /// <summary>Read as each level loads; a saved text from before it existed plays on Normal.</summary>
+    public StoredValue<Difficulty> Difficulty = new(global::Difficulty.Normal);
 }

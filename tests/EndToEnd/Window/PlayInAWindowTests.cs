@@ -32,11 +32,11 @@ public sealed class PlayInAWindowTests
     private const int BlastShots = 16;
 
     private const string Gear = "490 50";
-    private const string SoundSwitch = "267 232";
+    private const string SoundSwitch = "267 192";
 
     /// <summary>Logged by every press of a settings button.</summary>
     private const string ClickLine = "Taptic - Selection";
-    private static readonly (int X, int Y) SoundIcon = (166, 232);
+    private static readonly (int X, int Y) SoundIcon = (166, 192);
     private const int IconHalf = 18;
     private const float LeastIconChange = 5f;
 

@@ -13,13 +13,14 @@ internal sealed class ArenaHost : IDisposable
 {
     public const int LoadFrames = 600;
 
-    public ArenaHost(string grid, string header = "", int seed = 12345, bool waitForCover = true)
+    public ArenaHost(string grid, string header = "", int seed = 12345, bool waitForCover = true, Difficulty difficulty = Difficulty.Normal)
     {
         Host = new HeadlessHost(new WorldOptions { Seed = seed });
         var parsed = LevelFileParser.Parse("01_arena_test.level", "name: Arena Test\n" + header + "\ngrid:\n" + grid);
         Assert.True(parsed.IsValid, string.Join("\n", parsed.Errors));
         Level = parsed.Level!;
         new GameContent(new[] { Level }).Install(World);
+        SLS.Data.Settings.Difficulty.Value = difficulty;
         var loaded = false;
         Game.OnLevelLoaded += _ => loaded = true;
         Assert.True(Host.StepUntil(() => loaded, LoadFrames), "the level did not load");

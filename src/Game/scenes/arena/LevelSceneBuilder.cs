@@ -40,6 +40,9 @@ public static class LevelSceneBuilder
 
         // The palette is read as the level is built: a change in the settings shows from the next level or restart.
         var palette = ArenaPalette.Current;
+
+        // So is the difficulty: a change shows from the next level or restart, never mid-level.
+        var difficulty = DifficultyKnobs.Current;
         var boxes = level.HasSuddenDeath ? new WoodenBox?[level.Height, level.Width] : null;
         for (var row = 0; row < level.Height; row++)
         {
@@ -75,8 +78,9 @@ public static class LevelSceneBuilder
                         var bot = ChampionBuilder.Compose<BotAI>(world, root.Node, "Bot " + bots, at, colour, templates, marking);
                         bot.ColourName = colourName;
                         bot._bombTottalCount = level.BotBombs;
-                        bot._bangRange = level.BotRange;
-                        bot._movingDelay = level.BotDelay;
+                        bot._bangRange = DifficultyKnobs.Range(difficulty, level.BotRange);
+                        bot._movingDelay = DifficultyKnobs.Beat(difficulty, level.BotDelay);
+                        bot._looksAhead = DifficultyKnobs.LooksAhead(difficulty);
                         break;
                 }
             }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Bombslide.Engine;
 using Bombslide.Engine.UI;
 
-/// <summary>The settings card's access options: four switches in two columns between the sound switches and the keys.</summary>
+/// <summary>The settings card's access options: four switches in two columns between the sound switches and the keys, and the difficulty below them.</summary>
 public static partial class MainSceneSettings
 {
     public static readonly Vector2 AccessButtonSize = new(410f, 140f);
@@ -10,7 +10,7 @@ public static partial class MainSceneSettings
 
     /// <summary>Narrower than a push button's usual margin: the names are long and there is no icon to leave room for.</summary>
     public const float AccessCaptionMargin = 24f;
-    public const float AccessRowsTop = 175f;
+    public const float AccessRowsTop = 255f;
     public const float AccessRowStep = 155f;
 
     /// <summary>Two lines, the option's name over its state, in a half-width button.</summary>
@@ -29,9 +29,21 @@ public static partial class MainSceneSettings
         return access;
     }
 
+    /// <summary>The difficulty, a half-width button of its own centred on the row below the access switches.</summary>
+    private static void ComposeDifficulty(World world, RectNode panel, RectNode root)
+    {
+        var ui = root.Owner.AddComponent<DifficultySettingsUI>();
+        ui.difficultyButton = HalfButton(world, panel, "DifficultyButton", new Vector2(0f, AccessRowsTop - 2f * AccessRowStep), out ui.difficulty);
+    }
+
     private static Button AccessButton(World world, RectNode panel, string name, int index, out Label caption)
     {
         var position = new Vector2(index % 2 == 0 ? -AccessColumnOffset : AccessColumnOffset, AccessRowsTop - index / 2 * AccessRowStep);
+        return HalfButton(world, panel, name, position, out caption);
+    }
+
+    private static Button HalfButton(World world, RectNode panel, string name, Vector2 position, out Label caption)
+    {
         var button = MainSceneUi.PushButton(world, name, panel, " ", null, AccessButtonColor, MainSceneUi.Centre, position, AccessButtonSize);
         caption = button.Node.Find(name + "Face")!.Find(name + "Caption")!.Owner.GetComponent<Label>()!;
         caption.FontSize = AccessFontSize;

@@ -7,17 +7,17 @@ using Ostrel.UI;
 public static partial class MainSceneSettings
 {
     public const string KeysTitle = "Keys";
-    public const float KeysTitleY = -110f;
+    public const float KeysTitleY = -190f;
     public static readonly Vector2 KeysTitleSize = new(600f, 90f);
     public const float KeysTitleFontSize = 64f;
 
     /// <summary>Two columns of touch-sized buttons; the bomb, the odd one, alone in the middle below.</summary>
     public static readonly Vector2 KeyButtonSize = new(370f, 120f);
     public const float KeyColumnOffset = 195f;
-    public const float KeyRowsTop = -225f;
+    public const float KeyRowsTop = -305f;
     public const float KeyRowStep = 140f;
     public const float KeyFontSize = 52f;
-    public static readonly Vector2 KeyMessagePosition = new(0f, -615f);
+    public static readonly Vector2 KeyMessagePosition = new(0f, -695f);
     public static readonly Vector2 KeyMessageSize = new(780f, 90f);
     public const float KeyMessageFontSize = 40f;
     public static Color KeyButtonColor => MainSceneUi.InkColor;

@@ -31,18 +31,18 @@ public static partial class MainSceneSettings
     /// <summary>As dark as the end screens' backdrop, so every card over the game looks the same.</summary>
     public static float BackgroundAlpha => MainSceneUi.BackdropColor.A;
 
-    /// <summary>Tall enough for the switches, the access options in two columns and, below them, the keys.</summary>
-    public static readonly Vector2 CardSize = new(860f, 1480f);
+    /// <summary>Tall enough for the switches, the access options and the difficulty in two columns and, below them, the keys.</summary>
+    public static readonly Vector2 CardSize = new(860f, 1640f);
     /// <summary>The canvas's height in a wide window, in the stage's units there, less a margin above and below.</summary>
     public const float LandscapeStageHeight = 1920f / MainSceneUi.LandscapeHudScale - 80f;
 
-    public static readonly Vector2 TitlePosition = new(0f, 650f);
+    public static readonly Vector2 TitlePosition = new(0f, 730f);
     public static readonly Vector2 TitleSize = new(600f, 130f);
     public const float TitleFontSize = 92f;
     public static readonly Vector2 ToggleSize = new(620f, 150f);
-    public static readonly Vector2 SoundPosition = new(0f, 495f);
-    public static readonly Vector2 VibrationPosition = new(0f, 330f);
-    public static readonly Vector2 PrivacyPolicyPosition = new(0f, -690f);
+    public static readonly Vector2 SoundPosition = new(0f, 575f);
+    public static readonly Vector2 VibrationPosition = new(0f, 410f);
+    public static readonly Vector2 PrivacyPolicyPosition = new(0f, -770f);
     public static readonly Vector2 PrivacyPolicySize = new(440f, 120f);
     public const float PrivacyPolicyFontSize = 52f;
 
@@ -92,6 +92,7 @@ public static partial class MainSceneSettings
         var vibration = Toggle(world, panel, "VibrationButton", VibrationCaption, VibrationOnSprite, VibrationPosition, out var vibrationIcon);
         var privacy = MainSceneUi.TextButton(world, "PrivacyPolicyButton", panel, PrivacyPolicyCaption, PrivacyPolicyFontSize, MainSceneUi.MutedInkColor, MainSceneUi.Centre, PrivacyPolicyPosition, PrivacyPolicySize);
         ComposeAccess(world, panel, root);
+        ComposeDifficulty(world, panel, root);
         var keys = ComposeKeys(world, panel);
         var close = MainSceneUi.RoundButton(world, panel, "CloseSettingsButton", CloseSprite, MainSceneUi.InkColor);
         ((RectNode)close.Node).AnchoredPosition = ClosePosition;
