@@ -16,9 +16,9 @@ public sealed class WardrobeCardUI : Behaviour
     public const string WornText = "Worn";
     public const string CoinsFormat = "Coins: {0}";
     public const string PriceFormat = "{0} coins";
-    public const string HintText = "Tap to buy, tap again to wear. Shown from the next level.";
-    public const string BoughtFormat = "Bought {0} for {1} coins: worn from the next level.";
-    public const string WornFormat = "{0} is worn from the next level.";
+    public const string HintText = "Tap a look to buy and wear it; tap the worn hat to take it off.";
+    public const string BoughtFormat = "Bought {0} for {1} coins: worn from the next start or restart.";
+    public const string WornFormat = "{0} is worn from the next start or restart.";
     public const string TakenOffFormat = "{0} taken off.";
     public const string TooDearFormat = "Not enough coins: {0} costs {1}, you have {2}.";
 

@@ -4,7 +4,7 @@ using Bombslide.Engine.UI;
 using Ostrel.UI;
 
 /// <summary>
-/// The wardrobe card: a hanger button on the settings card, beside the records' chart button, opens a card over
+/// The wardrobe card: a hanger button on the settings card, across the bomb's key from the records' chart button, opens a card over
 /// it with a tile per look the coins buy (a swatch for a colour, the hat itself for a hat), the coins the player
 /// has and a line that says what the last tap did. Its canvas lies over the settings card's, so closing it
 /// returns there.
@@ -42,8 +42,8 @@ public static partial class MainSceneUi
     public static readonly Color WardrobeTileColor = new(0.95f, 0.96f, 0.98f, 1f);
     public static readonly Color WardrobeWornTileColor = new(0.82f, 0.94f, 0.85f, 1f);
 
-    /// <summary>Beside the records' button, one button and a gap to its right.</summary>
-    public static readonly Vector2 WardrobeEntryPosition = RecordsEntryPosition + new Vector2(RoundButtonSize * 1.25f, 0f);
+    /// <summary>The records' button mirrored: right of the bomb's key, in line with the right column's edge.</summary>
+    public static readonly Vector2 WardrobeEntryPosition = new(-RecordsEntryPosition.X, RecordsEntryPosition.Y);
 
     public static readonly Sprite HangerSprite = GameIcons.Sprite("Hanger", "hanger");
     public static readonly Sprite SwatchSprite = GameIcons.Sprite("Swatch", "swatch");
