@@ -8,7 +8,8 @@ public class SavedDataTests
     private const string InitialText =
         "{\"Game\":{\"Level\":{\"Value\":1},\"Coins\":{\"Value\":0}},\"Settings\":{\"SoundEnabled\":{\"Value\":true},\"VibrationEnabled\":{\"Value\":true},"
         + "\"Keys\":{\"Value\":{\"Up\":\"W\",\"Left\":\"A\",\"Down\":\"S\",\"Right\":\"D\",\"Bomb\":\"Space\"}},"
-        + "\"Access\":{\"Value\":{\"SafeColours\":false,\"ReducedMotion\":false,\"TextSize\":100,\"DangerPreview\":false}}},\"Records\":{\"Levels\":{}}}";
+        + "\"Access\":{\"Value\":{\"SafeColours\":false,\"ReducedMotion\":false,\"TextSize\":100,\"DangerPreview\":false}}},\"Records\":{\"Levels\":{}},"
+        + "\"Wardrobe\":{\"Owned\":[],\"Colour\":\"classic\",\"Hat\":\"\"}}";
 
     private static string Stored(GameHost game) => game.World.Settings.GetString(SaveLoadSystem.DataKey);
 

@@ -216,7 +216,7 @@ public static class ChampionBuilder
         ArenaShapes.Shape(world, "Brim", hat.Node, PrimitiveMesh.Cylinder, material, new Vector3(0f, BrimScale.Y / 2f, 0f), BrimScale);
         ArenaShapes.Shape(world, "Top", hat.Node, PrimitiveMesh.Cylinder, material, new Vector3(0f, BrimScale.Y + StrawCrownScale.Y / 2f, 0f), StrawCrownScale);
         var band = new Material("Hat band", StrawBand) { Glossiness = 0.4f };
-        ArenaShapes.Shape(world, "Band", hat.Node, PrimitiveMesh.Cylinder, band, new Vector3(0f, BrimScale.Y + StrawBandScale.Y / 2f, 0f), StrawBandScale);
+        ArenaShapes.Shape(world, "HatBand", hat.Node, PrimitiveMesh.Cylinder, band, new Vector3(0f, BrimScale.Y + StrawBandScale.Y / 2f, 0f), StrawBandScale);
     }
 
     private static void ComposeHorns(World world, Node pose, Material horn)
