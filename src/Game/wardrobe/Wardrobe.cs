@@ -19,7 +19,7 @@ public static class Wardrobe
         new WardrobeItem("sunflower", "Sunflower", 400, new Color(0.64f, 0.46f, 0f, 1f)),
         new WardrobeItem("crimson", "Crimson", 500, new Color(0.86f, 0.1f, 0.3f, 1f)),
         new WardrobeItem("straw", "Straw hat", 600, new Color(0.93f, 0.78f, 0.4f, 1f), ChampionHat.Straw),
-        new WardrobeItem("crown", "Crown", 800, new Color(1f, 0.76f, 0.1f, 1f), ChampionHat.Crown),
+        new WardrobeItem("crown", "Crown", 800, new Color(1f, 0.84f, 0.22f, 1f), ChampionHat.Crown),
     };
 
     public static WardrobeItem? Find(string id)

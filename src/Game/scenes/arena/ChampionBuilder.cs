@@ -72,11 +72,14 @@ public static class ChampionBuilder
     /// <summary>Where a hat sits: on the crown of the head, just over the tuft, which it half hides.</summary>
     public const float HatHeight = BodyHeight + Lift - 0.04f;
 
-    /// <summary>A straw hat's brim reaches past the body, so the camera above sees it all round.</summary>
-    public static readonly Vector3 BrimScale = new(BodyWidth * 1.25f, 0.04f, BodyWidth * 1.25f);
+    /// <summary>
+    /// A straw hat's brim stays inside the body's width: the camera looks down steeply, and a wider brim would hide
+    /// the body's colour and the eyes under it.
+    /// </summary>
+    public static readonly Vector3 BrimScale = new(BodyWidth * 0.82f, 0.04f, BodyWidth * 0.82f);
 
-    public static readonly Vector3 StrawCrownScale = new(0.4f, 0.18f, 0.4f);
-    public static readonly Vector3 StrawBandScale = new(0.41f, 0.05f, 0.41f);
+    public static readonly Vector3 StrawCrownScale = new(0.32f, 0.16f, 0.32f);
+    public static readonly Vector3 StrawBandScale = new(0.33f, 0.05f, 0.33f);
     public static readonly Color StrawBand = new(0.72f, 0.16f, 0.14f, 1f);
 
     /// <summary>A gold ring with five points standing on it.</summary>
