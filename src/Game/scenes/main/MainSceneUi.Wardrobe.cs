@@ -17,6 +17,11 @@ public static partial class MainSceneUi
     public const string WardrobeTitle = "Wardrobe";
     public const int WardrobeColumns = 3;
 
+    /// <summary>A narrower box than the other cards' titles: the longer word stays clear of the close button at the largest text size.</summary>
+    public const float WardrobeTitleFontSize = 92f;
+
+    public static readonly Vector2 WardrobeTitleSize = new(500f, 130f);
+
     public static readonly Vector2 WardrobeCardSize = new(880f, 1100f);
     public static readonly Vector2 WardrobeTitlePosition = new(0f, 440f);
     public static readonly Vector2 WardrobeCoinsPosition = new(0f, 330f);
@@ -63,7 +68,7 @@ public static partial class MainSceneUi
         var stage = Rect(world, "WardrobeStage", content, Centre, Vector2.Zero, WardrobeCardSize);
         AddSlot(ui.Layout, stage, Centre, Vector2.Zero, Centre, Vector2.Zero);
         Raised(world, "WardrobeCard", stage, CardSprite, CardColor, Centre, Vector2.Zero, WardrobeCardSize);
-        Text(world, "WardrobeTitle", stage, WardrobeTitle, TitleFontSize, InkColor, Centre, WardrobeTitlePosition, TitleSize);
+        Text(world, "WardrobeTitle", stage, WardrobeTitle, WardrobeTitleFontSize, InkColor, Centre, WardrobeTitlePosition, WardrobeTitleSize);
         var coins = Text(world, "WardrobeCoins", stage, "", WardrobeCoinsFontSize, InkColor, Centre, WardrobeCoinsPosition, WardrobeCoinsSize);
         var message = Text(world, "WardrobeMessage", stage, "", WardrobeMessageFontSize, MutedInkColor, Centre, WardrobeMessagePosition, WardrobeMessageSize);
         var close = RoundButton(world, stage, "CloseWardrobeButton", MainSceneSettings.CloseSprite, InkColor);
