@@ -39,7 +39,7 @@ public sealed class WardrobeCardUI : Behaviour
         closeButton.OnClick.AddListener(Close);
         foreach (var tile in tiles)
         {
-            var item = tile.Item;
+            var item = tile.item;
             tile.button.OnClick.AddListener(() => Choose(item));
         }
     }
@@ -88,8 +88,8 @@ public sealed class WardrobeCardUI : Behaviour
         coins.Text = Format(CoinsFormat, data.Game.Coins.Value);
         foreach (var tile in tiles)
         {
-            var worn = Wardrobe.Wears(data.Wardrobe, tile.Item);
-            tile.status.Text = worn ? WornText : Wardrobe.Owns(data.Wardrobe, tile.Item) ? OwnedText : Format(PriceFormat, tile.Item.Price);
+            var worn = Wardrobe.Wears(data.Wardrobe, tile.item);
+            tile.status.Text = worn ? WornText : Wardrobe.Owns(data.Wardrobe, tile.item) ? OwnedText : Format(PriceFormat, tile.item.Price);
             tile.face.Color = worn ? wornTileColor : tileColor;
         }
     }

@@ -46,10 +46,13 @@ public static class Wardrobe
         return item != null && !item.IsHat && Owns(wardrobe, item) ? item : Items[0];
     }
 
-    public static ChampionHat WornHat(WardrobeData wardrobe)
+    public static ChampionHat WornHat(WardrobeData wardrobe) => WornHatItem(wardrobe)?.Hat ?? ChampionHat.None;
+
+    /// <summary>The worn hat, or null for none; an id the wardrobe does not sell as a hat (or no longer owned) reads as none.</summary>
+    public static WardrobeItem? WornHatItem(WardrobeData wardrobe)
     {
         var item = Find(wardrobe.Hat);
-        return item != null && item.IsHat && Owns(wardrobe, item) ? item.Hat : ChampionHat.None;
+        return item != null && item.IsHat && Owns(wardrobe, item) ? item : null;
     }
 
     /// <summary>

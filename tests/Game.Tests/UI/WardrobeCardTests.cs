@@ -5,7 +5,7 @@ namespace Bombslide.Game.Tests.UI;
 
 public class WardrobeCardTests
 {
-    private static WardrobeTile Tile(WardrobeCardUI card, string id) => card.tiles.Single(t => t.Item.Id == id);
+    private static WardrobeTile Tile(WardrobeCardUI card, string id) => card.tiles.Single(t => t.item.Id == id);
 
     [Fact]
     public void TheHangerOnTheSettingsCardOpensTheWardrobeWhereATapRefusesWhatTheCoinsDoNotCoverAndBuysAndWearsWhatTheyDo()

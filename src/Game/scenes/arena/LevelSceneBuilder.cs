@@ -104,16 +104,7 @@ public static class LevelSceneBuilder
     public static WardrobeItem? PlayerHat()
     {
         var wardrobe = SaveLoadSystem.InstanceOrNull?.Data?.Wardrobe;
-        var hat = wardrobe == null ? ChampionHat.None : Wardrobe.WornHat(wardrobe);
-        foreach (var item in Wardrobe.Items)
-        {
-            if (item.Hat == hat && hat != ChampionHat.None)
-            {
-                return item;
-            }
-        }
-
-        return null;
+        return wardrobe == null ? null : Wardrobe.WornHatItem(wardrobe);
     }
 
     /// <summary>

@@ -110,6 +110,6 @@ public static partial class MainSceneUi
         Picture(world, name + "Icon", face.Node, icon, item.Colour, Centre, WardrobeIconPosition, WardrobeIconSize);
         Text(world, name + "Name", face.Node, item.Name, WardrobeNameFontSize, InkColor, Centre, WardrobeNamePosition, WardrobeLineSize);
         var status = Text(world, name + "Status", face.Node, "", WardrobeStatusFontSize, MutedInkColor, Centre, WardrobeStatusPosition, WardrobeLineSize);
-        return new WardrobeTile { Item = item, button = button, face = face, status = status };
+        return new WardrobeTile { item = item, button = button, face = face, status = status };
     }
 }
