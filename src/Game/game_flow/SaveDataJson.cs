@@ -60,6 +60,8 @@ internal static class SaveDataJson
 
                 data.Records ??= new RecordsData();
                 data.Records.Levels ??= new Dictionary<string, LevelRecord>(StringComparer.Ordinal);
+                data.Wardrobe ??= new WardrobeData();
+                data.Wardrobe.Owned ??= new List<string>();
 
                 FindUnknown(tree, JsonSerializer.SerializeToNode(data, Options)!.AsObject(), "", dropped);
                 problem = "";

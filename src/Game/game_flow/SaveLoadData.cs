@@ -7,4 +7,6 @@ public sealed class SaveLoadData
 
     /// <summary>A key of its own beside the others, so a saved text from before it reads as it always did.</summary>
     public RecordsData Records = new();
+
+    public WardrobeData Wardrobe = new();
 }

@@ -92,9 +92,9 @@ public class LevelRecordsTests
         Assert.Equal(3f, record.BestTime, 1);
         Assert.Empty(dropped);
 
-        // The keys that were there before records keep their place and shape.
+        // The keys that were there before records keep their place and shape; the wardrobe comes after them.
         var tree = JsonNode.Parse(text)!.AsObject();
-        Assert.Equal(new[] { "Game", "Settings", "Records" }, tree.Select(p => p.Key));
+        Assert.Equal(new[] { "Game", "Settings", "Records", "Wardrobe" }, tree.Select(p => p.Key));
         Assert.Equal(new[] { "Level", "Coins" }, tree["Game"]!.AsObject().Select(p => p.Key));
 
         tree.Remove("Records");

@@ -9,7 +9,8 @@ public class SavedDataTests
         "{\"Game\":{\"Level\":{\"Value\":1},\"Coins\":{\"Value\":0}},\"Settings\":{\"SoundEnabled\":{\"Value\":true},\"VibrationEnabled\":{\"Value\":true},"
         + "\"Keys\":{\"Value\":{\"Up\":\"W\",\"Left\":\"A\",\"Down\":\"S\",\"Right\":\"D\",\"Bomb\":\"Space\"}},"
         + "\"Access\":{\"Value\":{\"SafeColours\":false,\"ReducedMotion\":false,\"TextSize\":100,\"DangerPreview\":false}},"
-        + "\"Difficulty\":{\"Value\":\"Normal\"}},\"Records\":{\"Levels\":{}}}";
+        + "\"Difficulty\":{\"Value\":\"Normal\"}},\"Records\":{\"Levels\":{}},"
+        + "\"Wardrobe\":{\"Owned\":[],\"Colour\":\"classic\",\"Hat\":\"\"}}";
 
     private static string Stored(GameHost game) => game.World.Settings.GetString(SaveLoadSystem.DataKey);
 

@@ -127,6 +127,12 @@ public class LevelLooksTests
         Assert.Equal(paletteName, palette.Name);
         var champions = new List<(string Name, Color Colour)> { ("player", palette.Player) };
         champions.AddRange(palette.Bots.Select((c, i) => ("bot " + (i + 1), c)));
+
+        // The wardrobe's colours stand in for the player's under the standard palette.
+        if (palette == ArenaPalette.Standard)
+        {
+            champions.AddRange(Wardrobe.Items.Where(i => !i.IsHat).Select(i => ("wardrobe " + i.Id, i.Colour)));
+        }
         if (flamesToo)
         {
             champions.AddRange(new[] { ("flame core", palette.FlameCore), ("flame edge", palette.FlameEdge), ("flame glow", palette.FlameGlow) });

@@ -69,6 +69,26 @@ public static class ChampionBuilder
     /// <summary>How much lighter than its colour a champion flashes after a slide.</summary>
     public const float BlinkLightening = 0.55f;
 
+    /// <summary>Where a hat sits: on the crown of the head, just over the tuft, which it half hides.</summary>
+    public const float HatHeight = BodyHeight + Lift - 0.04f;
+
+    /// <summary>
+    /// A straw hat's brim stays inside the body's width: the camera looks down steeply, and a wider brim would hide
+    /// the body's colour and the eyes under it.
+    /// </summary>
+    public static readonly Vector3 BrimScale = new(BodyWidth * 0.82f, 0.04f, BodyWidth * 0.82f);
+
+    public static readonly Vector3 StrawCrownScale = new(0.32f, 0.16f, 0.32f);
+    public static readonly Vector3 StrawBandScale = new(0.33f, 0.05f, 0.33f);
+    public static readonly Color StrawBand = new(0.72f, 0.16f, 0.14f, 1f);
+
+    /// <summary>A gold ring with five points standing on it.</summary>
+    public static readonly Vector3 CrownRingScale = new(0.42f, 0.12f, 0.42f);
+
+    public static readonly Vector3 CrownPointScale = new(0.09f, 0.13f, 0.09f);
+    public const int CrownPoints = 5;
+    public const float CrownPointRadius = 0.18f;
+
     public static readonly Vector3 StartFacing = new(0f, 180f, 0f);
 
     /// <summary>Facing of each direction of travel, as yaw in degrees (0 faces forward, away from the camera).</summary>
@@ -81,7 +101,7 @@ public static class ChampionBuilder
     };
 
     /// <summary>Builds a champion of type T on <paramref name="cell"/> under <paramref name="parent"/>, facing forward.</summary>
-    public static T Compose<T>(World world, Node parent, string name, Vector3 cell, Color color, ArenaTemplates templates, BotMarking marking = BotMarking.Horns) where T : Champion, new()
+    public static T Compose<T>(World world, Node parent, string name, Vector3 cell, Color color, ArenaTemplates templates, BotMarking marking = BotMarking.Horns, WardrobeItem? hat = null) where T : Champion, new()
     {
         var root = world.CreateObject(name, parent);
         root.Tag = ObjectTags.Player;
@@ -104,6 +124,11 @@ public static class ChampionBuilder
         if (typeof(BotAI).IsAssignableFrom(typeof(T)))
         {
             ComposeMarking(world, pose.Node, marking);
+        }
+
+        if (hat != null && hat.IsHat)
+        {
+            ComposeHat(world, pose.Node, hat);
         }
 
         var animator = root.AddComponent<Animator>();
@@ -170,6 +195,31 @@ public static class ChampionBuilder
                 ComposeHorns(world, pose, horn);
                 break;
         }
+    }
+
+    /// <summary>The hat is a part of the pose, so it leans and falls with the body.</summary>
+    private static void ComposeHat(World world, Node pose, WardrobeItem item)
+    {
+        var hat = world.CreateObject("Hat", pose);
+        hat.Node.LocalPosition = new Vector3(0f, HatHeight - PoseHeight, 0f);
+        var material = new Material("Hat " + item.Id, item.Colour) { Glossiness = item.Hat == ChampionHat.Crown ? 0.9f : 0.3f };
+        if (item.Hat == ChampionHat.Crown)
+        {
+            ArenaShapes.Shape(world, "Ring", hat.Node, PrimitiveMesh.Cylinder, material, new Vector3(0f, CrownRingScale.Y / 2f, 0f), CrownRingScale);
+            for (var i = 0; i < CrownPoints; i++)
+            {
+                var angle = i * MathF.Tau / CrownPoints;
+                var at = new Vector3(MathF.Sin(angle) * CrownPointRadius, CrownRingScale.Y + CrownPointScale.Y / 4f, MathF.Cos(angle) * CrownPointRadius);
+                ArenaShapes.Shape(world, "Point", hat.Node, PrimitiveMesh.Sphere, material, at, CrownPointScale);
+            }
+
+            return;
+        }
+
+        ArenaShapes.Shape(world, "Brim", hat.Node, PrimitiveMesh.Cylinder, material, new Vector3(0f, BrimScale.Y / 2f, 0f), BrimScale);
+        ArenaShapes.Shape(world, "Top", hat.Node, PrimitiveMesh.Cylinder, material, new Vector3(0f, BrimScale.Y + StrawCrownScale.Y / 2f, 0f), StrawCrownScale);
+        var band = new Material("Hat band", StrawBand) { Glossiness = 0.4f };
+        ArenaShapes.Shape(world, "HatBand", hat.Node, PrimitiveMesh.Cylinder, band, new Vector3(0f, BrimScale.Y + StrawBandScale.Y / 2f, 0f), StrawBandScale);
     }
 
     private static void ComposeHorns(World world, Node pose, Material horn)

@@ -68,7 +68,7 @@ public static class LevelSceneBuilder
                         LookReceiver.Wear(BlockBuilder.MetalBox(world, root.Node, at, objects, templates).Owner, LevelLooks.MetalBoxRegion);
                         break;
                     case LevelCell.Player:
-                        ChampionBuilder.Compose<Player>(world, root.Node, "Player", at, palette.Player, templates);
+                        ChampionBuilder.Compose<Player>(world, root.Node, "Player", at, PlayerColour(palette), templates, hat: PlayerHat());
                         break;
                     case LevelCell.Bot:
                         var colour = palette.Bot(bots);
@@ -92,6 +92,23 @@ public static class LevelSceneBuilder
         }
 
         LevelCamera.Compose(world, root.Node, level, centre);
+    }
+
+    /// <summary>
+    /// The colour the player wears from the wardrobe; the safe palette's own colour when it is on, since that one
+    /// is chosen to stay apart from the bots' under colour-vision deficiencies.
+    /// </summary>
+    public static Bombslide.Engine.Color PlayerColour(ArenaPalette palette)
+    {
+        var wardrobe = SaveLoadSystem.InstanceOrNull?.Data?.Wardrobe;
+        return palette == ArenaPalette.Safe || wardrobe == null ? palette.Player : Wardrobe.WornColour(wardrobe).Colour;
+    }
+
+    /// <summary>The worn hat, if any: a shape, so it is worn under either palette.</summary>
+    public static WardrobeItem? PlayerHat()
+    {
+        var wardrobe = SaveLoadSystem.InstanceOrNull?.Data?.Wardrobe;
+        return wardrobe == null ? null : Wardrobe.WornHatItem(wardrobe);
     }
 
     /// <summary>

@@ -46,6 +46,7 @@ public static partial class MainSceneUi
         var settings = MainSceneSettings.Compose(world, frame, places);
         ComposePause(world, frame, settings);
         ComposeRecords(world, frame, settings.Panel);
+        ComposeWardrobe(world, frame, settings.Panel);
         ComposeLevelFolder(world, frame);
         MainSceneTutorial.Compose(world, holder.Node);
 
