@@ -126,6 +126,34 @@ public class LevelMapTests
         Assert.Equal("Level 3", ui.Menu.levelUI.levelText.Text);
     }
 
+    [Fact]
+    public void MoreLevelsThanAPageHoldsArePagedAndTheHighlightTurnsThePages()
+    {
+        using var ui = new UiGame(levels: 40);
+        ui.PlayFirstLevel();
+        SLS.Data.Game.Level.Value = 41;
+        ui.Game.Game.RestartLevel();
+        ui.WaitUntilPlayable(2);
+        var map = ui.World.FindFirstOfType<LevelMapUI>()!;
+        ui.Click(map.openButton);
+        ui.Step();
+        Assert.Equal(40, map.Tiles.Count);
+
+        var pages = new List<(int Page, int Tiles, string Text)>();
+        foreach (var key in new[] { Key.Up, Key.Down })
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                ui.Game.Host.PressKey(key);
+            }
+
+            pages.Add((map.Page, map.TileButtons.Count, map.pageText.Text));
+        }
+
+        Assert.Equal(new[] { (0, 32, "1 / 2"), (1, 8, "2 / 2") }, pages);
+        Assert.Equal(39, map.Highlight);
+    }
+
     [Theory]
     [InlineData(1, 1, new[] { 1 }, new bool[] { false })]
     [InlineData(3, 3, new[] { 1, 2, 3 }, new[] { true, true, false })]
