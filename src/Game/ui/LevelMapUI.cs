@@ -24,6 +24,10 @@ public sealed class LevelMapUI : Behaviour
     public Button closeButton = null!;
     public RectNode grid = null!;
     public Label pageText = null!;
+
+    /// <summary>Turn the page for the mouse; shown only when there is more than one.</summary>
+    public Button previousPageButton = null!;
+    public Button nextPageButton = null!;
     public Sprite? tileSprite;
     public Color tileColor;
     public Color ringColor;
@@ -61,6 +65,24 @@ public sealed class LevelMapUI : Behaviour
     {
         openButton.OnClick.AddListener(Open);
         closeButton.OnClick.AddListener(Close);
+        previousPageButton.OnClick.AddListener(PreviousPage);
+        nextPageButton.OnClick.AddListener(NextPage);
+    }
+
+    public void PreviousPage() => TurnTo(Page - 1);
+
+    public void NextPage() => TurnTo(Page + 1);
+
+    /// <summary>The highlight goes to the first tile of that page, if there is one.</summary>
+    private void TurnTo(int page)
+    {
+        var first = page * PerPage;
+        if (page < 0 || first >= Tiles.Count)
+        {
+            return;
+        }
+
+        MoveHighlight(first - Highlight);
     }
 
     protected override void OnUpdate()
@@ -210,6 +232,8 @@ public sealed class LevelMapUI : Behaviour
         TileButtons.Clear();
         var pages = PerPage == 0 ? 1 : Math.Max(1, (Tiles.Count + PerPage - 1) / PerPage);
         pageText.Text = pages > 1 ? string.Create(CultureInfo.CurrentCulture, $"{Page + 1} / {pages}") : "";
+        previousPageButton.Owner.SetActive(pages > 1);
+        nextPageButton.Owner.SetActive(pages > 1);
         var size = grid.Rect.Size;
         var cell = new Vector2(size.X / columns, size.Y / rows);
         var tileSize = cell - new Vector2(gap, gap);

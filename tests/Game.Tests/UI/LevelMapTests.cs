@@ -152,6 +152,12 @@ public class LevelMapTests
 
         Assert.Equal(new[] { (0, 32, "1 / 2"), (1, 8, "2 / 2") }, pages);
         Assert.Equal(39, map.Highlight);
+
+        // The mouse turns the pages with the arrows beside the page's number.
+        ui.Click(map.previousPageButton);
+        Assert.Equal((0, 0, 32), (map.Page, map.Highlight, map.TileButtons.Count));
+        ui.Click(map.nextPageButton);
+        Assert.Equal((1, 32, 8), (map.Page, map.Highlight, map.TileButtons.Count));
     }
 
     [Theory]

@@ -23,6 +23,11 @@ public static partial class MainSceneUi
     public static readonly Vector2 LevelMapPagePosition = new(0f, -735f);
     public static readonly Vector2 LevelMapPageSize = new(400f, 60f);
     public const float LevelMapPageFontSize = 40f;
+    public const string PreviousPageCaption = "<";
+    public const string NextPageCaption = ">";
+    public const float PageTurnFontSize = 72f;
+    public static readonly Vector2 PageTurnSize = new(160f, 120f);
+    public const float PageTurnOffset = 300f;
     public const float LevelMapTileGap = 16f;
     public const float LevelMapRingWidth = 8f;
     public const float LevelMapNumberFontSize = 56f;
@@ -69,6 +74,8 @@ public static partial class MainSceneUi
         Text(world, "LevelMapTitle", fit, LevelMapTitle, MainSceneSettings.TitleFontSize, InkColor, Centre, LevelMapTitlePosition, MainSceneSettings.TitleSize);
         var grid = Rect(world, "LevelMapGrid", fit, Centre, LevelMapGridPosition, LevelMapGridSize);
         var page = Text(world, "LevelMapPage", fit, "", LevelMapPageFontSize, MutedInkColor, Centre, LevelMapPagePosition, LevelMapPageSize);
+        var previous = TextButton(world, "PreviousLevelPage", fit, PreviousPageCaption, PageTurnFontSize, InkColor, Centre, LevelMapPagePosition - new Vector2(PageTurnOffset, 0f), PageTurnSize);
+        var next = TextButton(world, "NextLevelPage", fit, NextPageCaption, PageTurnFontSize, InkColor, Centre, LevelMapPagePosition + new Vector2(PageTurnOffset, 0f), PageTurnSize);
         var close = RoundButton(world, fit, "CloseLevelMapButton", MainSceneSettings.CloseSprite, InkColor);
         ((RectNode)close.Node).AnchoredPosition = MainSceneSettings.ClosePosition;
 
@@ -78,6 +85,8 @@ public static partial class MainSceneUi
         map.closeButton = close;
         map.grid = grid;
         map.pageText = page;
+        map.previousPageButton = previous;
+        map.nextPageButton = next;
         map.tileSprite = LevelMapTileSprite;
         map.tileColor = LevelMapTileColor;
         map.currentColor = LevelMapCurrentColor;
