@@ -101,7 +101,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void AReplayedLossRestartsTheReplayAndAReplayedWinsContinueReturnsToTheFrontier()
+    public void AReplayedLossRestartsTheReplayAndAReplayedWinsContinueReturnsToTheFrontierWithTheMapShutMeanwhile()
     {
         var (ui, map, loaded) = OnTheThirdLevel();
         using var _ui = ui;
@@ -117,7 +117,10 @@ public class LevelMapTests
         ui.WaitUntilPlayable(4);
         Assert.Equal((1, 3), (loaded(), Saved));
 
+        // An ended level waits for its card: the map does not open over it.
         ui.Game.Game.LevelEnd(true);
+        map.Open();
+        Assert.False(map.IsOpen);
         ui.Seconds(2.5f);
         ui.Click(((WinUI)ui.Menu.winUI).continueButton);
         ui.WaitUntilPlayable(5);
