@@ -21,6 +21,19 @@ public sealed class GameC : MonoSingleton<GameC>
     /// </summary>
     public bool IsChangingLevel { get; private set; }
 
+    /// <summary>
+    /// The level scene being replayed from the level map, or <see cref="NotReplaying"/>. While set, level changes load
+    /// it instead of the saved level, and the saved level (the furthest reached) is left alone.
+    /// </summary>
+    public int ReplayingLevel { get; private set; } = NotReplaying;
+
+    public const int NotReplaying = 0;
+
+    public bool IsReplaying => ReplayingLevel != NotReplaying;
+
+    /// <summary>The number the level being played goes by: the replayed level's, or the saved one.</summary>
+    public int CurrentLevelNumber => IsReplaying ? ReplayingLevel : SLS.Data.Game.Level.Value;
+
     public event Action? OnInitCompleted;
 
     /// <summary>A level change was asked for: the fader covers the screen.</summary>
@@ -66,7 +79,7 @@ public sealed class GameC : MonoSingleton<GameC>
     /// <summary>The fader calls this once the screen is fully covered.</summary>
     public void InvokeOnStartLevelLoading()
     {
-        var level = SLS.Data.Game.Level.Value;
+        var level = CurrentLevelNumber;
         AnalyticsHelper.StartLevel();
         OnLevelStartLoading?.Invoke(level);
     }
@@ -108,12 +121,33 @@ public sealed class GameC : MonoSingleton<GameC>
         OnLevelEnd?.Invoke(playerWin);
     }
 
+    /// <summary>A replay's win goes back to the furthest level reached, never past it.</summary>
     public void NextLevel()
     {
+        if (IsReplaying)
+        {
+            PlayFrontier();
+            return;
+        }
+
         var level = SLS.Data.Game.Level;
         level.Value = Numbers.AddSaturating(level.Value, 1);
         LoadLevel();
     }
 
     public void RestartLevel() => LoadLevel();
+
+    /// <summary>Plays a level of the set again (a scene index 1 … N) without touching the saved level.</summary>
+    public void ReplayLevel(int sceneIndex)
+    {
+        ReplayingLevel = Math.Max(sceneIndex, 1);
+        LoadLevel();
+    }
+
+    /// <summary>Ends a replay (if any) and plays the furthest level reached.</summary>
+    public void PlayFrontier()
+    {
+        ReplayingLevel = NotReplaying;
+        LoadLevel();
+    }
 }

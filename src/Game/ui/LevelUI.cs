@@ -36,9 +36,9 @@ public class LevelUI : BaseUIBehaviour
         SetLevel(levelNumber);
     }
 
-    /// <summary>The argument is not read: the player's own level number is what the label shows.</summary>
+    /// <summary>The argument is not read: the player's own level number (or the replayed level's) is what the label shows.</summary>
     public void SetLevel(int sceneNumber) =>
-        levelText.Text = string.Format(CultureInfo.CurrentCulture, levelFormat, SLS.Data.Game.Level.Value);
+        levelText.Text = string.Format(CultureInfo.CurrentCulture, levelFormat, GameC.Instance?.CurrentLevelNumber ?? SLS.Data.Game.Level.Value);
 
     public void OnRestartButtonClicked()
     {

@@ -6,7 +6,7 @@ using Ostrel.DeveloperUtilities;
 namespace Ostrel.UI;
 
 /// <summary>
-/// Esc (or a pad's Start) shuts the top-most panel that is open: the debug console, the access prompt, a developer
+/// Esc (or a pad's Start) shuts the top-most panel that is open: the debug console, the level map, the access prompt, a developer
 /// tool's panel, the settings card, and last the pause card itself. With none open during a level it pauses: game
 /// time stops and a small card offers Resume, Restart, Settings and Quit. End screens are not panels: they wait
 /// for their own buttons, and a level that has ended (or is loading) is not paused. Quit saves and asks the host
@@ -25,6 +25,9 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
     public Button quitButton = null!;
     public BaseSettingsUI settings = null!;
     public KeyBindingsUI keys = null!;
+
+    /// <summary>The level map, shut by Esc like a panel; none in a scene composed without it.</summary>
+    public LevelMapUI? levelMap;
 
     private bool _levelEnded;
 
@@ -138,7 +141,7 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
 
     private bool TopPanelOpen()
     {
-        if (World.DebugConsole.IsPanelShown)
+        if (World.DebugConsole.IsPanelShown || (levelMap != null && levelMap.IsOpen))
         {
             return true;
         }
@@ -172,6 +175,12 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
         if (World.DebugConsole.IsPanelShown)
         {
             World.DebugConsole.HidePanel();
+            return true;
+        }
+
+        if (levelMap != null && levelMap.IsOpen)
+        {
+            levelMap.Close();
             return true;
         }
 

@@ -14,9 +14,9 @@ namespace Bombslide.Game.Tests.Support;
 /// </summary>
 internal sealed class UiGame : IDisposable
 {
-    public UiGame(int width = 540, int height = 960, Action<World>? beforeInstall = null)
+    public UiGame(int width = 540, int height = 960, Action<World>? beforeInstall = null, int levels = 3)
     {
-        Game = new GameHost(beforeInstall: w =>
+        Game = new GameHost(levels, beforeInstall: w =>
         {
             w.Screen.SetSize(width, height);
             beforeInstall?.Invoke(w);

@@ -44,7 +44,8 @@ public static partial class MainSceneUi
         ComposeSuddenDeathBanner(world, holder.Node);
         MainSceneProgress.Compose(world, frame, places);
         var settings = MainSceneSettings.Compose(world, frame, places);
-        ComposePause(world, frame, settings);
+        var pause = ComposePause(world, frame, settings);
+        pause.levelMap = ComposeLevelMap(world, frame, hud);
         ComposeRecords(world, frame, settings.Panel);
         ComposeWardrobe(world, frame, settings.Panel);
         ComposeLevelFolder(world, frame);

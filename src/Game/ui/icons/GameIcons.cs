@@ -28,7 +28,7 @@ public static class GameIcons
     private static Dictionary<string, VectorShape> Build()
     {
         var byName = new Dictionary<string, VectorShape>(StringComparer.Ordinal);
-        foreach (var family in new[] { HudIcons.All(), ControlIcons.All(), GuideIcons.All(), ProgressIcons.All(), RecordIcons.All(), WardrobeIcons.All() })
+        foreach (var family in new[] { HudIcons.All(), ControlIcons.All(), GuideIcons.All(), ProgressIcons.All(), RecordIcons.All(), WardrobeIcons.All(), MapIcons.All() })
         {
             foreach (var shape in family)
             {
