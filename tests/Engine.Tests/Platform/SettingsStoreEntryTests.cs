@@ -12,16 +12,16 @@ public sealed class SettingsStoreEntryTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [SpecialFilesTheory]
+    [UnusualFilesTheory]
     [InlineData("fifo", "a named pipe")]
     [InlineData("/dev/zero", "a device")]
     [InlineData("/dev/urandom", "a device")]
     [InlineData("huge", "larger than 1 MiB")]
     public void AnEntryThatIsNoSmallFileIsNotReadButMovedAsideAndTheStoreStartsEmpty(string kind, string reported)
     {
-        SpecialFiles.Make(StorePath, kind);
+        UnusualFiles.Make(StorePath, kind);
 
-        var store = SpecialFiles.WithinDeadline(() => new SettingsStore(StorePath, _log));
+        var store = UnusualFiles.WithinDeadline(() => new SettingsStore(StorePath, _log));
 
         Assert.Equal(0, store.Count);
         var warning = Assert.Single(_log.Entries);
@@ -37,15 +37,15 @@ public sealed class SettingsStoreEntryTests : IDisposable
         Assert.Null(new FileInfo(StorePath).LinkTarget);
     }
 
-    [SpecialFilesTheory]
+    [UnusualFilesTheory]
     [InlineData("fifo")]
     [InlineData("/dev/zero")]
     public void BoundedReadsRefuseWhatCouldHangOrNeverEnd(string kind)
     {
         var path = _folder.File("entry");
-        SpecialFiles.Make(path, kind);
+        UnusualFiles.Make(path, kind);
 
-        var bytes = SpecialFiles.WithinDeadline(() => BoundedFile.TryRead(path, 16, out _, out _));
+        var bytes = UnusualFiles.WithinDeadline(() => BoundedFile.TryRead(path, 16, out _, out _));
 
         Assert.Null(bytes);
         Assert.Equal(BoundedFileKind.Special, BoundedFile.Inspect(path, out _));

@@ -48,7 +48,7 @@ public class DeveloperAccessCodeTests
         Assert.Empty(log.Entries);
     }
 
-    [SpecialFilesTheory]
+    [UnusualFilesTheory]
     [InlineData("fifo", "a named pipe")]
     [InlineData("/dev/zero", "a device")]
     [InlineData("/dev/urandom", "a device")]
@@ -56,10 +56,10 @@ public class DeveloperAccessCodeTests
     public void AToolsFileThatIsNoSmallFileIsNotReadAndTheDefaultCodeApplies(string kind, string reported)
     {
         using var folder = new TempFolder();
-        SpecialFiles.Make(folder.File(DeveloperAccessCode.FileName), kind);
+        UnusualFiles.Make(folder.File(DeveloperAccessCode.FileName), kind);
         var log = new Log();
 
-        var code = SpecialFiles.WithinDeadline(() => DeveloperAccessCode.Read(folder.Path, _ => null, log));
+        var code = UnusualFiles.WithinDeadline(() => DeveloperAccessCode.Read(folder.Path, _ => null, log));
 
         Assert.Equal(DeveloperAccessCode.DefaultCode, code);
         var warning = Assert.Single(log.Entries);

@@ -187,7 +187,7 @@ public class LevelFileTests
         }
     }
 
-    [SpecialFilesTheory]
+    [UnusualFilesTheory]
     [InlineData("fifo", "a named pipe")]
     [InlineData("/dev/zero", "a device")]
     [InlineData("huge", "larger than 256 KiB")]
@@ -196,12 +196,12 @@ public class LevelFileTests
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("01_a.level"), "name: A\n" + GoodGrid);
         var odd = folder.File("02_odd.level");
-        SpecialFiles.Make(odd, kind);
+        UnusualFiles.Make(odd, kind);
 
         File.WriteAllText(folder.File("03_c.level"), "name: C\n" + GoodGrid);
         var log = new Log();
 
-        var levels = SpecialFiles.WithinDeadline(() => LevelFolder.Read(folder.Path, log));
+        var levels = UnusualFiles.WithinDeadline(() => LevelFolder.Read(folder.Path, log));
 
         Assert.Equal(new[] { "A", "C" }, levels.Select(l => l.Name));
         var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);

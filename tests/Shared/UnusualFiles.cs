@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Bombslide.Tests.Shared;
 
 /// <summary>Entries that only look like files: a named pipe nobody writes to, links to endless devices.</summary>
-internal static class SpecialFiles
+internal static class UnusualFiles
 {
     /// <summary>Why these entries cannot be made here, or null when they can.</summary>
     public static string? Missing => OperatingSystem.IsLinux() ? null : "named pipes and /dev/zero are Linux's";
@@ -37,11 +37,11 @@ internal static class SpecialFiles
 }
 
 /// <summary>A table of cases about named pipes and devices: skipped, with the reason, where there are none.</summary>
-internal sealed class SpecialFilesTheoryAttribute : TheoryAttribute
+internal sealed class UnusualFilesTheoryAttribute : TheoryAttribute
 {
-    public SpecialFilesTheoryAttribute()
+    public UnusualFilesTheoryAttribute()
     {
-        if (SpecialFiles.Missing is { } reason)
+        if (UnusualFiles.Missing is { } reason)
         {
             Skip = reason;
         }
