@@ -40,12 +40,10 @@ internal static class ReplayLaunch
     public static void OpenStage(World stage)
     {
         var run = _run!;
-        stage.Scenes.SetBuildList(
-        [
-            new SceneDefinition("Replay", "scenes/Replay", composer =>
-                ReplayShow.Begin(composer.World, run, fromSeconds: 0.0, caption: null, quitWhenDone: true)),
-        ]);
+        // An empty scene for the show to stand in: the stage draws nothing of its own.
+        stage.Scenes.SetBuildList([new SceneDefinition("Replay", "scenes/Replay", static _ => { })]);
         stage.Scenes.LoadScene(0);
+        ReplayShow.Begin(stage, run, fromSeconds: 0.0, caption: null, quitWhenDone: true);
     }
 
     /// <summary>After the window's loop: the outcome line, or why there is none.</summary>
