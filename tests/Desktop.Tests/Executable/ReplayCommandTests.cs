@@ -37,6 +37,37 @@ public class ReplayCommandTests
         }
     }
 
+    [WindowFact]
+    public void AReplayInTheWindowPlaysToTheEndOfItsLevelAndPrintsTheSameLine()
+    {
+        using var folder = new TempFolder();
+        var level = LevelFileParser.Parse("quick.level", QuickLoss).Level!;
+        File.WriteAllText(folder.File(level.FileName), LevelFileWriter.Write(level));
+        var (line, text) = RecordOwnBombLoss(level);
+        File.WriteAllText(folder.File("game.replay"), text);
+
+        var (code, output) = WindowRun.RunUnderXvfb("--fixed-step", "--window", "540x960", "--levels", folder.Path, "--replay", folder.File("game.replay"));
+
+        Assert.True(code == 0, output);
+        Assert.Contains(line, output);
+    }
+
+    /// <summary>A level the player loses in a few seconds by sliding once and staying on the bomb.</summary>
+    private const string QuickLoss = "name: Quick\ngrid:\n#####\n#P.##\n###B#\n#####\n";
+
+    private static (string Line, string Text) RecordOwnBombLoss(LevelData level)
+    {
+        using var host = new HeadlessHost(new WorldOptions { Seed = 5 });
+        new GameContent([level]).Install(host.World);
+        var recorder = LevelRecorder.Of(host.World);
+        Assert.True(host.StepUntil(() => recorder.Current != null, 600), "the level did not load");
+        host.Step(60);
+        GameC.Instance.LevelStart();
+        SteeringInput.Instance.Slide(SwipeDirection.Right);
+        Assert.True(host.StepUntil(() => recorder.Last != null, 600), "the own bomb did not end the level");
+        return (recorder.Last!.Outcome!.Line(1, 1), ReplayFile.Write(recorder.Last));
+    }
+
     /// <summary>The level played once by the autopilot with the fixed step: its line and its replay file.</summary>
     private static (string Line, string Text) Record(LevelData level)
     {
