@@ -9,10 +9,10 @@ public static partial class MainSceneUi
     public const string ReplayButtonCaption = "Replay";
     public const string SaveReplayCaption = "Save replay";
 
-    public static readonly Vector2 ReplayButtonSize = new(420f, 140f);
-    public static readonly Vector2 ReplayButtonPosition = new(-220f, -620f);
-    public static readonly Vector2 SaveReplayButtonPosition = new(220f, -620f);
-    public const float ReplayButtonFontSize = 46f;
+    public static readonly Vector2 ReplayButtonSize = new(440f, 140f);
+    public static readonly Vector2 ReplayButtonPosition = new(-230f, -620f);
+    public static readonly Vector2 SaveReplayButtonPosition = new(230f, -620f);
+    public const float ReplayButtonFontSize = 42f;
     public static readonly Vector2 ReplayNotePosition = new(0f, -745f);
     public static readonly Vector2 ReplayNoteSize = new(1000f, 90f);
     public const float ReplayNoteFontSize = 32f;

@@ -93,7 +93,10 @@ public sealed class ReplayRun
 
             new ReplayPlayback(recording).Install(world);
             new GameContent(levels).Install(world);
-            SLS.Data.Game.Level.Value = index + 1;
+            // The level goes by the number it was played as (the HUD shows it, and a level's hint goes by it), when
+            // that number still leads to it in this set of levels; otherwise by its place in the set.
+            var number = LevelsController.Instance.AdjustLevelNumber(recording.LevelNumber) == index + 1 ? recording.LevelNumber : index + 1;
+            SLS.Data.Game.Level.Value = number;
             SLS.Data.Settings.Difficulty.Value = recording.Difficulty;
             error = null;
             return new ReplayRun(world, recording, levels[index], index + 1);

@@ -18,7 +18,7 @@ public sealed class ReplayShow : Behaviour
     public const double LastMomentsSeconds = 5.0;
 
     /// <summary>Frames played unseen each window frame: a few milliseconds' work, so the window stays live.</summary>
-    public const int RewindFramesPerFrame = 600;
+    public const int RewindFramesPerFrame = 400;
 
     /// <summary>Above every canvas of the game, the cover's included.</summary>
     public const int SortOrder = MainScene.FaderSortOrder + 100;
