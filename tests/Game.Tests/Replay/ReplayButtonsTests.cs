@@ -53,6 +53,26 @@ public class ReplayButtonsTests
         Assert.Equal(0, loads);
     }
 
+    [Fact]
+    public void TheWinCardReplaysItsLevelUnderItsOwnLine()
+    {
+        using var ui = new UiGame();
+        ui.PlayFirstLevel();
+        ui.Game.Game.LevelStart();
+        ui.Seconds(1f);
+        ui.Game.Game.LevelEnd(true);
+        ui.Seconds(1.2f);
+        var row = ui.Menu.winUI.Owner.GetComponent<ReplayButtons>()!;
+
+        ui.Click(row.replayButton);
+        var show = row.Show!;
+        Assert.True(ui.Game.StepUntil(() => show.IsPresenting, 60), "the replay was never shown");
+
+        Assert.Equal(DeathCauseText.WinFallback, show.Caption);
+        Assert.True(ui.Game.StepUntil(() => ui.World.Presented == null, 60 * 6), "the replay did not end");
+        Assert.True(UiGame.IsShown(ui.Menu.winUI));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
