@@ -12,7 +12,7 @@ public static partial class MainSceneUi
     public static readonly Vector2 ReplayButtonSize = new(440f, 140f);
     public static readonly Vector2 ReplayButtonPosition = new(-230f, -620f);
     public static readonly Vector2 SaveReplayButtonPosition = new(230f, -620f);
-    public const float ReplayButtonFontSize = 42f;
+    public const float ReplayButtonFontSize = 54f;
     public static readonly Vector2 ReplayNotePosition = new(0f, -745f);
     public static readonly Vector2 ReplayNoteSize = new(1000f, 90f);
     public const float ReplayNoteFontSize = 32f;
@@ -38,10 +38,11 @@ public static partial class MainSceneUi
     {
         var button = PushButton(world, name, shell.Card, caption, null, ReplayButtonColor, Centre, position, ReplayButtonSize);
         var labels = new List<Label>();
-        button.Owner.GetComponentsInChildren(labels);
+        button.Owner.GetComponentsInChildren(labels, includeInactive: true);
         foreach (var label in labels)
         {
             label.FontSize = ReplayButtonFontSize;
+            label.WordWrap = false;
         }
 
         AddPanel(screen, button.Node, PartDelay, PartEase);
