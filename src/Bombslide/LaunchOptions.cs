@@ -23,7 +23,9 @@ public sealed class LaunchOptions
         "  --cover NAME        the cover level changes run behind, e.g. circle (a wrong name lists them all)\n" +
         "  --autoplay          the autopilot plays: one line per finished level, a summary at exit\n" +
         "  --pilot NAME        with --autoplay: who plays, expert (default), novice (safe moves at random, at a\n" +
-        "                      person's pace) or idle (never touches the arena, only answers the end screens)\n";
+        "                      person's pace) or idle (never touches the arena, only answers the end screens)\n" +
+        "  --replay FILE       play a saved replay (.replay) of a level from its start, then exit; with --headless,\n" +
+        "                      print its outcome line (exit 1 when it differs from the one recorded)\n";
 
     public bool ShowHelp { get; private set; }
 
@@ -60,6 +62,9 @@ public sealed class LaunchOptions
 
     /// <summary>Who plays under the autopilot; null when --pilot was not given.</summary>
     public PilotKind? Pilot { get; private set; }
+
+    /// <summary>A saved replay to play instead of the game; null plays the game.</summary>
+    public string? ReplayPath { get; private set; }
 
     /// <summary>The names --pilot takes, as the help lists them.</summary>
     public static readonly IReadOnlyDictionary<string, PilotKind> PilotNames = new Dictionary<string, PilotKind>(StringComparer.Ordinal)
@@ -167,6 +172,20 @@ public sealed class LaunchOptions
 
                     o.Cover = found;
                     break;
+                case "--replay":
+                    if (!TakeValue(args, ref i, a, out var replay, out error))
+                    {
+                        return null;
+                    }
+
+                    if (string.IsNullOrWhiteSpace(replay))
+                    {
+                        error = "--replay needs a replay file's name (got an empty value)";
+                        return null;
+                    }
+
+                    o.ReplayPath = replay;
+                    break;
                 case "--screenshot":
                     if (!TakeValue(args, ref i, a, out var shot, out error))
                     {
@@ -246,6 +265,14 @@ public sealed class LaunchOptions
         if (o.Autoplay && o.TestScene)
         {
             error = "--autoplay plays the game; the test scene has no game to play";
+            return null;
+        }
+
+        if (o.ReplayPath != null && (o.Autoplay || o.TestScene))
+        {
+            error = o.Autoplay
+                ? "--replay plays the recorded inputs; the autopilot cannot steer at the same time"
+                : "--replay plays the game's levels; the test scene has none";
             return null;
         }
 

@@ -31,6 +31,12 @@ public static class Launcher
             return ExitCode.Ok;
         }
 
+        // A headless replay needs no data folder: it plays in a world of its own and saves nothing.
+        if (options.ReplayPath != null && options.Headless)
+        {
+            return ReplayLaunch.Headless(options);
+        }
+
         // Opening a window without a display kills the process outright; say what to do instead.
         if (!options.Headless && !DisplayCheck.HasDisplay())
         {
@@ -44,7 +50,8 @@ public static class Launcher
             return Refuse(badShot, ExitCode.Usage);
         }
 
-        var temporary = options.Headless && options.DataDir == null;
+        // A replay in the window leaves the player's data alone too, unless a folder is named for its looks.
+        var temporary = (options.Headless || options.ReplayPath != null) && options.DataDir == null;
         if (!TryPrepareDataFolder(options, temporary, out var dataDir, out error))
         {
             return Refuse(error!, ExitCode.Failed);
@@ -104,6 +111,12 @@ public static class Launcher
     {
         var world = new World(worldOptions);
         _world = world;
+        world.App.LocalClock = () => DateTime.Now;
+        if (options.ReplayPath != null && ReplayLaunch.InstallStage(options, world) is { } refused)
+        {
+            return refused;
+        }
+
         using var host = new DesktopHost(world, new DesktopHostOptions
         {
             Width = options.Width,
@@ -119,6 +132,13 @@ public static class Launcher
         // The window first, so the content sees the real screen size when it composes its scenes.
         host.Open();
         world.Log.Info("Data folder: " + worldOptions.DataFolder);
+        if (options.ReplayPath != null)
+        {
+            ReplayLaunch.OpenStage(world);
+            var shown = host.Run();
+            return ReplayLaunch.Finish(world, shown);
+        }
+
         Content(options).Install(world);
         var pilot = Pilot(options, world);
         var code = host.Run();

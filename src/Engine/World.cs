@@ -110,6 +110,12 @@ public sealed class World
 
     public PointerEventSystem Pointer { get; }
 
+    /// <summary>
+    /// Another world the window draws in this one's place, or null: a replay played over the game. This world still
+    /// takes the window's input and frames, and steps the one shown itself; the shown world is only drawn.
+    /// </summary>
+    public World? Presented { get; set; }
+
     /// <summary>State that static facades and singleton slots keep for this world alone.</summary>
     public WorldServices Services { get; } = new();
 

@@ -207,7 +207,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
-        _renderer!.Draw(_world, width, height);
+        _renderer!.Draw(_world.Presented ?? _world, width, height);
         FramesDrawn++;
         if (_options.ScreenshotPath != null && FramesDrawn == _options.Frames)
         {

@@ -11,6 +11,12 @@ public sealed class AppInfo
     /// <summary>Where saved data and logs live; null keeps everything in memory.</summary>
     public string? DataFolder { get; set; }
 
+    /// <summary>
+    /// The local date and time as the host's wall clock reads it, for names a person reads (a saved file's date);
+    /// null where no host gives one (tests, headless runs), so nothing that decides play can lean on it.
+    /// </summary>
+    public Func<DateTime>? LocalClock { get; set; }
+
     /// <summary>Set once the game asks to quit; the host ends its loop after the frame, as a window close does.</summary>
     public bool QuitRequested { get; private set; }
 

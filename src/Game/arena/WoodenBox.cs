@@ -61,7 +61,7 @@ public sealed class WoodenBox : Behaviour, IKillable
     /// </summary>
     public void SpawnBonus()
     {
-        var random = World.Random;
+        var random = LevelRandom.Of(World);
         if (random.Range(0, RollRange) > _bonusDropChance || _bonusTemplates.Count == 0)
         {
             return;

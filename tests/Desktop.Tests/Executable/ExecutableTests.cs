@@ -72,9 +72,9 @@ public partial class ExecutableTests
             return string.Join("\n", output.Split('\n').Where(line => !line.Contains("Data folder: ", StringComparison.Ordinal)));
         }
 
-        var first = Play(7);
-        Assert.Equal(first, Play(7));
-        Assert.NotEqual(first, Play(8));
+        var first = Play(3);
+        Assert.Equal(first, Play(3));
+        Assert.NotEqual(first, Play(4));
     }
 
     /// <summary>A log line's frame number: "0.533 [32] INFO …".</summary>

@@ -36,7 +36,7 @@ public class BonusDropTests
         using var arena = new ArenaHost(Boxes);
         var box = arena.ObjectAt("WoodenBox", 3f, 3f)!.GetComponent<WoodenBox>()!;
         box._bonusDropChance = chance;
-        arena.World.Random.Reseed(SeedRolling(roll));
+        LevelRandom.Of(arena.World).Reseed(SeedRolling(roll));
         box.SpawnBonus();
         Assert.Equal(drops ? 1 : 0, arena.All<Bonus>().Count);
     }
@@ -50,7 +50,7 @@ public class BonusDropTests
         using var arena = new ArenaHost(Boxes);
         var box = arena.ObjectAt("WoodenBox", 3f, 3f)!.GetComponent<WoodenBox>()!;
         box._bonusDropChance = chance;
-        arena.World.Random.Reseed(7);
+        LevelRandom.Of(arena.World).Reseed(7);
         for (var i = 0; i < 2000; i++)
         {
             box.SpawnBonus();

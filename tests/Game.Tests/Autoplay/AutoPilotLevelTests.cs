@@ -21,6 +21,7 @@ public class AutoPilotLevelTests
     /// <summary>The seed each level is played with; levels not listed are won on seed 1.</summary>
     private static readonly Dictionary<string, int> Seeds = new(StringComparer.Ordinal)
     {
+        ["28_crate_ring.level"] = 2,
     };
 
     public static TheoryData<string> ShippedFiles() => Scenes.LevelSceneTests.ShippedLevels();

@@ -24,6 +24,7 @@ public static class LevelSceneBuilder
         var objects = LevelLooks.Create(level.Look).objectsMaterial!;
         var root = composer.CreateObject(RootName);
         root.AddComponent<LevelInfo>().Level = level;
+        LevelRecorder.LevelComposed(composer.World, level);
         var centre = new Vector3((level.Width - 1) / 2f, 0f, (level.Height - 1) / 2f);
 
         var floor = Shape(composer, root, "Floor", PrimitiveMesh.Cube, objects);

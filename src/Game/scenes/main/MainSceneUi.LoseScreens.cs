@@ -42,6 +42,7 @@ public static partial class MainSceneUi
         BrokenHeart(world, screen, shell, "LoseIcon");
         screen.causeText = Text(world, "LoseMessage", shell.Card, LoseMessage, MessageFontSize, MutedInkColor, Centre, MessagePosition, MessageSize);
         screen.restartButton = CardButton(world, screen, shell.Card, "LoseRestart", RestartCaption, RestartSprite, LoseColor, MainButtonPosition);
+        ReplayRow(world, screen, shell, "Lose");
         return screen;
     }
 

@@ -39,6 +39,7 @@ public static partial class MainSceneUi
         screen.continueButton = CardButton(world, screen, shell.Card, "WinContinue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
         screen.causeText = WinCause(world, shell, "Win");
         WinTime(world, screen, shell, "Win");
+        ReplayRow(world, screen, shell, "Win");
         return screen;
     }
 
@@ -71,6 +72,7 @@ public static partial class MainSceneUi
         score = RewardRow(world, screen, shell, name, RewardCaption);
         screen.continueButton = CardButton(world, screen, shell.Card, name + "Continue", ContinueCaption, PlaySprite, WinColor, MainButtonPosition);
         WinTime(world, screen, shell, name);
+        ReplayRow(world, screen, shell, name);
 
         // The tripled offer's no-thanks button takes the place under the continue button.
         if (screen is not BaseRewardWinUI)
