@@ -5,13 +5,12 @@ using Bombslide.Engine.Scenes;
 
 /// <summary>
 /// The sharp bot's rule beside the usual one: of the ways the usual rule would take, in its order of preference,
-/// it drops those whose slide ends where a ticking bomb's blast will burn (the player's bombs too) and, with a
-/// bomb in hand, those that end where the bomb it lays would leave it no slide out of its own blast, and those
-/// that pass a cell a bomb will burn before the slide is by. Of the rest it takes one out of the reach of the bomb
-/// the player lays where it stands or where its slide ends, and of those one whose own bomb would catch the
-/// player there. With every
-/// such way dropped it waits where it stands, unless that is in a blast line too, and then it does what the usual
-/// rule does.
+/// it drops those whose slide ends where a ticking bomb's blast will burn (the player's bombs too), those that
+/// pass a cell a bomb will burn before the slide is by and, with a bomb in hand, those that end where the bomb it
+/// lays would leave it no slide out of its own blast. Of the rest it takes one out of the reach of the bomb the
+/// player lays where it stands or where its slide ends, and of those one whose own bomb would catch the player
+/// there. With every such way dropped it waits where it stands, unless that is in a blast line too, and then it
+/// does what the usual rule does.
 /// </summary>
 public sealed partial class BotAI
 {
