@@ -142,7 +142,7 @@ public sealed partial class BotAI : Champion
             _bodyRotator.RotateToward(direction);
         }
 
-        _moveScript.MoveTo(RaycastTo(direction), StopMoveAction);
+        _moveScript.MoveTo(RaycastTo(direction), SlideEndAction);
         _playerAnimator.PlayPushAnimation(true);
         _lastMovement = direction;
     }

@@ -18,6 +18,9 @@ public sealed class Movement : ImprovedComponent
     private readonly Action _onSlideDone;
     private Vector3 _slideStart;
     private Vector3 _slideDirection;
+
+    /// <summary>Which way the slide under way goes (the last slide's way once it has ended).</summary>
+    public Vector3 SlideDirection => _slideDirection;
     private readonly List<RayHit> _champions = new(2);
 
     private static readonly LayerMask ChampionsLayer = LayerMask.FromLayers(ArenaLayers.Champions);

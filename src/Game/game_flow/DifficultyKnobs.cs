@@ -33,6 +33,9 @@ public static class DifficultyKnobs
     /// <summary>Whether bots use their sharper rule beside the usual one.</summary>
     public static bool LooksAhead(Difficulty difficulty) => difficulty == Difficulty.Sharp;
 
+    /// <summary>Whether bots keep a bomb that would catch the player with no way out.</summary>
+    public static bool SparesThePlayer(Difficulty difficulty) => difficulty == Difficulty.Relaxed;
+
     /// <summary>The difficulty after this one on the card, back to the first after the last.</summary>
     public static Difficulty Next(Difficulty difficulty) => difficulty switch
     {

@@ -82,6 +82,7 @@ public static class LevelSceneBuilder
                         bot._bangRange = DifficultyKnobs.Range(difficulty, level.BotRange);
                         bot._movingDelay = DifficultyKnobs.Beat(difficulty, level.BotDelay);
                         bot._looksAhead = DifficultyKnobs.LooksAhead(difficulty);
+                        bot._sparesThePlayer = DifficultyKnobs.SparesThePlayer(difficulty);
                         break;
                 }
             }
