@@ -43,6 +43,10 @@ switch (suite)
         // Under a profiler: arena-profile [frames] [large]
         ArenaBench.Profile(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 100_000, args.Length > 2 && args[2] == "large");
         break;
+    case "arena-blast-profile":
+        // Under a profiler: arena-blast-profile [blasts]
+        ArenaBench.ProfileBlasts(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 2000);
+        break;
     case "arena":
         ArenaBench.Run(Report);
         SuddenDeathBench.Run(Report);

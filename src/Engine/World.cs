@@ -143,6 +143,7 @@ public sealed class World
         Rendering.Reserve(root, copies);
         Physics.Reserve(root, copies);
         Routines.Reserve(copies);
+        Lifecycle.Reserve(root, copies);
     }
 
     /// <summary>A new empty object whose node is of a special kind (a rectangle node, say).</summary>

@@ -45,6 +45,19 @@ public sealed class RoutineScheduler
     {
         _reserved += routines;
         _running.EnsureCapacity(_reserved);
+        _free.EnsureCapacity(_reserved);
+
+        // Cores made before now were made bare; a stop in play must not be the first to need its record.
+        foreach (var core in _free)
+        {
+            core.PrepareStops();
+        }
+
+        for (var i = 0; i < _running.Count; i++)
+        {
+            _running[i].PrepareStops();
+        }
+
         while (_free.Count + _running.Count < _reserved)
         {
             var core = new RoutineCore();
