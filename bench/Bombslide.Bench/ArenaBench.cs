@@ -102,7 +102,7 @@ public static class ArenaBench
                     ticks[f - countdown, b] = spent;
                 }
 
-                if (bytes > 0 && b < 3)
+                if (bytes > 0 && b < 40)
                 {
                     Console.WriteLine($"blast {b} frame {f - countdown} allocated {bytes} B");
                 }

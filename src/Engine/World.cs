@@ -293,6 +293,11 @@ public sealed class World
         Settings.Tick();
     }
 
+    /// <summary>Rises whenever an object's flag, a parent or a scene's loading changes what is active in the hierarchy.</summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     internal int NextInstanceId() => ++_nextInstanceId;
 
     internal int NextCreationIndex() => ++_nextCreationIndex;

@@ -174,6 +174,7 @@ public partial class Node
 
         oldParent?._children.Remove(this);
         _parent = parent;
+        _owner?.World.HierarchyChanged();
         parent?._children.Add(this);
         oldParent?.OnChildrenChanged();
         parent?.OnChildrenChanged();
@@ -273,6 +274,7 @@ public partial class Node
         var oldParent = _parent;
         oldParent?._children.Remove(this);
         _parent = null;
+        _owner?.World.HierarchyChanged();
         TouchPlacement();
         oldParent?.OnChildrenChanged();
     }
