@@ -65,6 +65,63 @@ public static class ArenaBench
         }
     }
 
+    /// <summary>
+    /// For a profiler: the blast case alone, a bomb of range 5 on the open floor again and again; then where a
+    /// blast's time goes, frame by frame (each frame's median above the median of the frame before the blast), and
+    /// the frames of the first blasts that allocated.
+    /// </summary>
+    public static void ProfileBlasts(int blasts)
+    {
+        var largest = LargestShipped();
+        var level = Open(largest.Width, largest.Height, 3);
+        using var play = new ArenaPlay(level, Seed);
+        play.Step(WarmFrames / 10);
+        var templates = play.World.FindFirstOfType<ArenaTemplates>()!;
+        var centre = new Vector3(level.Width / 2, 0f, level.Height / 2);
+        var frames = (int)MathF.Ceiling((BlastRange * ArenaTuning.FireSpreadDelay + Bomb.FireLifetime) / HeadlessHost.DefaultStep) + 2;
+        var countdown = (int)MathF.Round(ArenaTuning.BombTimer / HeadlessHost.DefaultStep) - 1;
+        var ticks = new long[frames, blasts];
+        var quiet = new long[blasts];
+        for (var b = 0; b < blasts; b++)
+        {
+            var bomb = PoolManager.Instance.ReuseObject(templates.Bomb, centre, Quaternion.Identity)!;
+            bomb.InitBomb(ArenaTuning.BombTimer, BlastRange);
+            for (var f = 0; f < countdown + frames; f++)
+            {
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                play.Step();
+                var spent = Stopwatch.GetTimestamp() - start;
+                bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                if (f == countdown - 1)
+                {
+                    quiet[b] = spent;
+                }
+                else if (f >= countdown)
+                {
+                    ticks[f - countdown, b] = spent;
+                }
+
+                if (bytes > 0 && b < 40)
+                {
+                    Console.WriteLine($"blast {b} frame {f - countdown} allocated {bytes} B");
+                }
+            }
+        }
+
+        var calm = Median(quiet);
+        var row = new long[blasts];
+        for (var f = 0; f < frames; f++)
+        {
+            for (var b = 0; b < blasts; b++)
+            {
+                row[b] = ticks[f, b];
+            }
+
+            Console.WriteLine($"frame {f,3} {(Median(row) - calm) / (double)Stopwatch.Frequency * 1e6,8:F2} us");
+        }
+    }
+
     private static void Play(Action<string, double, string> report, string prefix, LevelData level)
     {
         using var play = new ArenaPlay(level, Seed);

@@ -6,7 +6,7 @@ using Bombslide.Bench;
 //   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- window
 //   xvfb-run -a dotnet run -c Release --project bench/Bombslide.Bench -- level   (only the real level in the window)
 //   BOMBSLIDE_BENCH_PICTURES=DIR xvfb-run -a ... -- window   (times nothing: saves each window bench's picture in DIR)
-//   dotnet run -c Release --project bench/Bombslide.Bench -- arena
+//   dotnet run -c Release --project bench/Bombslide.Bench -- arena   (or arena-blast-profile [blasts], sudden-death: parts of it)
 //   dotnet run -c Release --project bench/Bombslide.Bench -- levels [--seeds N] [--plot FILE.png] [--levels GLOB] [--folder DIR]
 //   dotnet run -c Release --project bench/Bombslide.Bench -- soak   (a thousand levels of the headless autopilot)
 //   dotnet run -c Release --project bench/Bombslide.Bench -- all    (every suite, and the game's start-up and memory)
@@ -42,6 +42,15 @@ switch (suite)
     case "arena-profile":
         // Under a profiler: arena-profile [frames] [large]
         ArenaBench.Profile(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 100_000, args.Length > 2 && args[2] == "large");
+        break;
+    case "arena-blast-profile":
+        // Under a profiler: arena-blast-profile [blasts]
+        ArenaBench.ProfileBlasts(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 2000);
+        break;
+    case "sudden-death":
+        // Once unreported first: alone, the first pass times code the runtime has not yet optimised.
+        SuddenDeathBench.Run((_, _, _) => { });
+        SuddenDeathBench.Run(Report);
         break;
     case "arena":
         ArenaBench.Run(Report);

@@ -149,6 +149,7 @@ public sealed class World
         Rendering.Reserve(root, copies);
         Physics.Reserve(root, copies);
         Routines.Reserve(copies);
+        Lifecycle.Reserve(root, copies);
     }
 
     /// <summary>A new empty object whose node is of a special kind (a rectangle node, say).</summary>
@@ -297,6 +298,11 @@ public sealed class World
         // Saved values reach the disk a moment after they change, whether or not the run ends cleanly.
         Settings.Tick();
     }
+
+    /// <summary>Rises whenever an object's flag, a parent or a scene's loading changes what is active in the hierarchy.</summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
 
     internal int NextInstanceId() => ++_nextInstanceId;
 

@@ -17,6 +17,7 @@ public abstract class Collider : Behaviour
     internal int Generation;
     internal long SyncedStamp = -1;
     internal long QueryStamp;
+    internal long QueuedRound = -1;
     internal Vector3 WorldMin;
     internal Vector3 WorldMax;
     internal bool InGrid;

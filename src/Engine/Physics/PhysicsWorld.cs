@@ -13,11 +13,17 @@ public sealed class PhysicsWorld
     // Beyond this a ray is as good as endless; the grid walk stops at the last filled cell anyway.
     private const float UnboundedDistance = 1e7f;
 
+    private static readonly Comparison<Collider> ByRegistry = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
+
     private readonly List<Collider> _colliders = new();
+
+    // What may have moved since the last look: nodes with colliders below them whose placement changed, and the
+    // colliders found under them, newly registered or reshaped. Each is queued once a round.
+    private readonly List<Node> _movedNodes = new();
+    private readonly List<Collider> _candidates = new();
+    private long _round;
     private readonly ColliderGrid _grid = new();
     private readonly TriggerContacts _contacts;
-    private long _syncedPlacementStamp = -1;
-    private bool _shapesChanged;
     private long _queryStamp;
     private int _reserved;
 
@@ -112,6 +118,8 @@ public sealed class PhysicsWorld
     {
         _reserved += copies * CountColliders(root);
         _colliders.EnsureCapacity(_reserved);
+        _candidates.EnsureCapacity(_reserved);
+        _movedNodes.EnsureCapacity(_reserved);
     }
 
     private static int CountColliders(SceneObject obj)
@@ -144,7 +152,8 @@ public sealed class PhysicsWorld
         c.Generation++;
         c.SyncedStamp = -1;
         _colliders.Add(c);
-        _shapesChanged = true;
+        c.PlacementNode.CountColliders(1);
+        Queue(c);
     }
 
     internal void Unregister(Collider c)
@@ -165,34 +174,96 @@ public sealed class PhysicsWorld
 
         _colliders.RemoveAt(last);
         c.RegistryIndex = -1;
+        c.PlacementNode!.CountColliders(-1);
         _grid.Remove(c);
     }
 
     internal void MarkShapeChanged(Collider c)
     {
         c.SyncedStamp = -1;
-        _shapesChanged = true;
+        Queue(c);
+    }
+
+    /// <summary>A node with colliders below it has been placed anew: they are looked at before the next query.</summary>
+    internal void NodeMoved(Node node)
+    {
+        if (node.MovedRound == _round)
+        {
+            return;
+        }
+
+        node.MovedRound = _round;
+        _movedNodes.Add(node);
+    }
+
+    private void Queue(Collider c)
+    {
+        if (c.QueuedRound == _round)
+        {
+            return;
+        }
+
+        c.QueuedRound = _round;
+        _candidates.Add(c);
+    }
+
+    /// <summary>The registered colliders of a moved subtree, skipping branches with none.</summary>
+    private void QueueBelow(Node node)
+    {
+        if (node.CollidersBelow <= 0)
+        {
+            return;
+        }
+
+        var components = node.Owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { RegistryIndex: >= 0 } c)
+            {
+                Queue(c);
+            }
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            QueueBelow(node.GetChild(i));
+        }
     }
 
     internal long NextQueryStamp() => ++_queryStamp;
 
     /// <summary>
-    /// Files again every collider whose node, a parent of it, or its own shape changed since the last look.
-    /// When nothing anywhere has moved, this is one comparison.
+    /// Files again every collider whose node, a parent of it, or its own shape changed since the last look, in
+    /// the order they were registered. Only colliders under a moved node are looked at; when none has moved, this
+    /// is one comparison.
     /// </summary>
     internal void Sync()
     {
-        var latest = Node.LatestPlacementStamp;
-        if (latest == _syncedPlacementStamp && !_shapesChanged)
+        if (_movedNodes.Count == 0 && _candidates.Count == 0)
         {
             return;
         }
 
-        _syncedPlacementStamp = latest;
-        _shapesChanged = false;
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var i = 0; i < _movedNodes.Count; i++)
         {
-            var c = _colliders[i];
+            QueueBelow(_movedNodes[i]);
+        }
+
+        _movedNodes.Clear();
+        _round++;
+        if (_candidates.Count > 1)
+        {
+            _candidates.Sort(ByRegistry);
+        }
+
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            var c = _candidates[i];
+            if (c.RegistryIndex < 0)
+            {
+                continue;
+            }
+
             var stamp = c.PlacementNode!.ChainPlacementStamp;
             if (stamp == c.SyncedStamp)
             {
@@ -203,6 +274,8 @@ public sealed class PhysicsWorld
             c.RefreshWorldShape();
             _grid.Place(c);
         }
+
+        _candidates.Clear();
     }
 
     private bool Prepare(Vector3 origin, ref Vector3 direction, ref float maxDistance)

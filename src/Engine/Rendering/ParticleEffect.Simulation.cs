@@ -16,7 +16,7 @@ public sealed partial class ParticleEffect
                 break;
             }
 
-            _head = (_head + 1) % _launches.Length;
+            _head = _head + 1 == _launches.Length ? 0 : _head + 1;
             _count--;
         }
     }

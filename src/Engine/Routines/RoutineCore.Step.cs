@@ -20,6 +20,9 @@ internal sealed partial class RoutineCore
     private bool _warnedAboutYield;
 
     /// <summary>Waits for another routine, an operation or a tween that has ended by now.</summary>
+    /// <summary>Waiting for something else to end (a routine, a tween, an awaitable) rather than for time or frames.</summary>
+    public bool WaitsOnTarget => _waitKind is WaitKind.Awaitable or WaitKind.Routine or WaitKind.Tween;
+
     public bool IsWaitingOnEndedTarget => (_waitKind is WaitKind.Awaitable or WaitKind.Routine or WaitKind.Tween) && IsTargetDone;
 
     private bool IsTargetDone => _waitKind switch

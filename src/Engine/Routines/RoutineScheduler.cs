@@ -45,6 +45,19 @@ public sealed class RoutineScheduler
     {
         _reserved += routines;
         _running.EnsureCapacity(_reserved);
+        _free.EnsureCapacity(_reserved);
+
+        // Cores made before now were made bare; a stop in play must not be the first to need its record.
+        foreach (var core in _free)
+        {
+            core.PrepareStops();
+        }
+
+        for (var i = 0; i < _running.Count; i++)
+        {
+            _running[i].PrepareStops();
+        }
+
         while (_free.Count + _running.Count < _reserved)
         {
             var core = new RoutineCore();
@@ -94,6 +107,7 @@ public sealed class RoutineScheduler
 
             // Routines started while resuming wait at least until the next frame, so the count is fixed here.
             var count = _running.Count;
+            var targetWaiters = false;
             for (var i = 0; i < count; i++)
             {
                 var r = _running[i];
@@ -112,10 +126,13 @@ public sealed class RoutineScheduler
                 {
                     r.Step(_world);
                 }
+
+                // A wait changes only when its routine steps: those left waiting on something else are all seen here.
+                targetWaiters |= r.WaitsOnTarget;
             }
 
             // A routine that waits for one that ended later in this pass resumes now rather than a frame late.
-            var progressed = true;
+            var progressed = targetWaiters;
             while (progressed)
             {
                 progressed = false;
@@ -137,7 +154,13 @@ public sealed class RoutineScheduler
                 var r = _running[i];
                 if (r.State == RoutineState.Running)
                 {
-                    _running[write++] = r;
+                    // Most frames nothing ends: a slot written with what it holds still costs a barrier.
+                    if (write != i)
+                    {
+                        _running[write] = r;
+                    }
+
+                    write++;
                 }
                 else
                 {

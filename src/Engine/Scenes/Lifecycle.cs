@@ -34,6 +34,41 @@ internal sealed partial class Lifecycle
         }
     }
 
+    /// <summary>
+    /// Room for <paramref name="copies"/> copies of an object tree whose behaviours all await their first frame at
+    /// once (a pool's instances are handed out for the first time one blast at a time, long after they were made).
+    /// </summary>
+    public void Reserve(SceneObject root, int copies)
+    {
+        var updated = 0;
+        var behaviours = CountBehaviours(root, ref updated) * copies;
+        _startQueue.EnsureCapacity(_startQueue.Capacity + behaviours);
+        _startBatch.EnsureCapacity(_startBatch.Capacity + behaviours);
+        _updates.Reserve(updated * copies);
+    }
+
+    private static int CountBehaviours(SceneObject obj, ref int updated)
+    {
+        var n = 0;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b)
+            {
+                n++;
+                updated += b.HasUpdate ? 1 : 0;
+            }
+        }
+
+        var node = obj.Node;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            n += CountBehaviours(node.GetChild(i).Owner, ref updated);
+        }
+
+        return n;
+    }
+
     /// <summary>Brings every component of a subtree in line with its active and enabled state.</summary>
     public void SyncTree(SceneObject root)
     {

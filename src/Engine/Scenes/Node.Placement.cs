@@ -84,7 +84,37 @@ public partial class Node
     /// Records a change of placement. Anything a node's world placement depends on calls this when it
     /// changes, and only then: never while the placement is being read.
     /// </summary>
-    protected internal void TouchPlacement() => PlacementStamp = DrawPlacementStamp();
+    protected internal void TouchPlacement()
+    {
+        PlacementStamp = DrawPlacementStamp();
+        if (CollidersBelow > 0)
+        {
+            _owner?.World.Physics.NodeMoved(this);
+        }
+    }
+
+    /// <summary>
+    /// Colliders taking part in physics on this node and below it. A placement change here has physics look at
+    /// them again, and only then: a pulsing glow or a laid-out label with none below costs physics nothing.
+    /// </summary>
+    internal int CollidersBelow { get; private set; }
+
+    /// <summary>The physics round in which this node was last queued as moved.</summary>
+    internal long MovedRound { get; set; } = -1;
+
+    /// <summary>Adds to the count of colliders below this node and every parent.</summary>
+    internal void CountColliders(int change)
+    {
+        if (change == 0)
+        {
+            return;
+        }
+
+        for (var p = this; p != null; p = p._parent)
+        {
+            p.CollidersBelow += change;
+        }
+    }
 
     /// <summary>The local position and scale the node is placed with; rectangle nodes work theirs out from their parent.</summary>
     private protected virtual void ReadLocalPlacement(out Vector3 position, out Vector3 scale)

@@ -173,7 +173,10 @@ public partial class Node
         var wasRoot = oldParent == null;
 
         oldParent?._children.Remove(this);
+        oldParent?.CountColliders(-CollidersBelow);
         _parent = parent;
+        parent?.CountColliders(CollidersBelow);
+        _owner?.World.HierarchyChanged();
         parent?._children.Add(this);
         oldParent?.OnChildrenChanged();
         parent?.OnChildrenChanged();
@@ -272,7 +275,9 @@ public partial class Node
     {
         var oldParent = _parent;
         oldParent?._children.Remove(this);
+        oldParent?.CountColliders(-CollidersBelow);
         _parent = null;
+        _owner?.World.HierarchyChanged();
         TouchPlacement();
         oldParent?.OnChildrenChanged();
     }

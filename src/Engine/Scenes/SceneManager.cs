@@ -208,6 +208,7 @@ public sealed class SceneManager
         }
 
         scene.IsLoaded = true;
+        _world.HierarchyChanged();
         var roots = scene.Roots.ToArray();
         foreach (var root in roots)
         {
@@ -231,6 +232,7 @@ public sealed class SceneManager
         }
 
         scene.IsLoaded = false;
+        _world.HierarchyChanged();
         _loaded.Remove(scene);
         if (_active == scene)
         {

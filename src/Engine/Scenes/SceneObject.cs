@@ -7,6 +7,11 @@ public sealed class SceneObject
     private bool _activeSelf = true;
     private Scene? _scene;
 
+    // The last answer of ActiveInHierarchy and the world's hierarchy version it was worked out at: a parent's
+    // flag, a parent, or a scene's loading changes the version, so the answer is walked up for again only then.
+    private long _activeVersion = -1;
+    private bool _activeInHierarchy;
+
     internal SceneObject(World world, string name, Node node, Scene? scene)
     {
         World = world;
@@ -46,13 +51,16 @@ public sealed class SceneObject
                 return false;
             }
 
-            var parent = Node.Parent;
-            if (parent != null)
+            var version = World.HierarchyVersion;
+            if (_activeVersion == version)
             {
-                return parent.Owner.ActiveInHierarchy;
+                return _activeInHierarchy;
             }
 
-            return _scene is { IsLoaded: true };
+            var parent = Node.Parent;
+            _activeInHierarchy = parent != null ? parent.Owner.ActiveInHierarchy : _scene is { IsLoaded: true };
+            _activeVersion = version;
+            return _activeInHierarchy;
         }
     }
 
@@ -90,6 +98,7 @@ public sealed class SceneObject
         var parent = Node.Parent;
         parent?.ChildActiveChanging();
         _activeSelf = active;
+        World.HierarchyChanged();
         parent?.ChildActiveChanged();
         World.Lifecycle.SyncTree(this);
     }
@@ -254,10 +263,12 @@ public sealed class SceneObject
         {
             _scene?.RemoveRoot(this);
             _scene = null;
+            World.HierarchyChanged();
         }
         else if (!wasRoot && isRoot && !IsPrototype)
         {
             _scene = oldScene ?? World.Scenes.ActiveScene;
+            World.HierarchyChanged();
             _scene?.AddRoot(this);
         }
 
@@ -273,6 +284,7 @@ public sealed class SceneObject
 
         _scene?.RemoveRoot(this);
         _scene = scene;
+        World.HierarchyChanged();
         scene?.AddRoot(this);
     }
 

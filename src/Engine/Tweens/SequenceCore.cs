@@ -59,6 +59,15 @@ internal sealed partial class SequenceCore : TweenCore
         return true;
     }
 
+    /// <summary>Room for <paramref name="entries"/> parts, made before play so laying out a long sequence grows nothing.</summary>
+    internal void ReserveEntries(int entries)
+    {
+        if (entries > _entries.Length)
+        {
+            Array.Resize(ref _entries, entries);
+        }
+    }
+
     internal void Add(EntryKind kind, TweenCore? part, float interval, in TweenCallback callback)
     {
         if (_count == _entries.Length)

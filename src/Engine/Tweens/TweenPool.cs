@@ -15,6 +15,21 @@ internal sealed class TweenPool<T>
         return core;
     }
 
+    /// <summary>
+    /// Makes <paramref name="count"/> more cores now and keeps room for them all, so they can be out at once and
+    /// come back without the pool growing in play.
+    /// </summary>
+    public void Reserve(int count, Action<T>? prepare = null)
+    {
+        _free.EnsureCapacity(_free.Count + count);
+        for (var i = 0; i < count; i++)
+        {
+            var core = new T();
+            prepare?.Invoke(core);
+            Return(core);
+        }
+    }
+
     public void Return(T core)
     {
         core.Pooled = true;

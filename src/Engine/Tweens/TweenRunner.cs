@@ -11,6 +11,7 @@ public sealed partial class TweenRunner
     private readonly World _world;
     private readonly List<TweenCore> _running = new();
     private int _busy;
+    private int _reserved;
 
     internal TweenRunner(World world) => _world = world;
 
@@ -50,6 +51,20 @@ public sealed partial class TweenRunner
     internal TweenPool<JumpTweener> Jumps { get; } = new();
 
     internal TweenPool<SequenceCore> Sequences { get; } = new();
+
+    /// <summary>
+    /// Room for <paramref name="tweens"/> more node and colour tweens and <paramref name="sequences"/> more sequences
+    /// of up to <paramref name="entriesPerSequence"/> parts running at once, made now (when a level loads) so that
+    /// starting and ending them in play allocates nothing.
+    /// </summary>
+    public void Reserve(int tweens, int sequences, int entriesPerSequence)
+    {
+        Vectors.Reserve(tweens);
+        Colors.Reserve(tweens);
+        Sequences.Reserve(sequences, core => core.ReserveEntries(entriesPerSequence));
+        _reserved += tweens * 2 + sequences;
+        _running.EnsureCapacity(_reserved);
+    }
 
     /// <summary>
     /// Ends every running tween and sequence, inside this call. With <paramref name="complete"/> each first jumps to

@@ -34,6 +34,9 @@ public sealed class Bomb : PoolObject
     public readonly Color _defaultColor = new(1f, 0.769f, 0.599f, 0f);
     public readonly Color _ticColor = new(1f, 0.769f, 0.599f, 0.25f);
 
+    private const int PulseSequences = 2;
+    private const int MostTweensPerSequence = 6;
+
     // The countdown shows its numbers without building a string each second.
     private static readonly string[] CountdownTexts = BuildCountdownTexts();
 
@@ -100,6 +103,15 @@ public sealed class Bomb : PoolObject
     {
         base.OnCreated();
         Lives.Prepare(1);
+
+        // The last second pulses three times, two tweens a pulse in each of its two sequences: made now, with
+        // the level, so the first countdown of a level grows no tween pool.
+        World.Tweens.Reserve(MostTweensPerSequence, PulseSequences, MostTweensPerSequence);
+
+        // The world keeps one wait per duration: the first blast finds its ring delay and its flames' life made.
+        _ = Wait.ForSeconds(TickSeconds);
+        _ = Wait.ForSeconds(_fireSpreadDelay);
+        _ = Wait.ForSeconds(FireLifetime);
     }
 
     /// <summary>Every hand-out shows the bomb and makes it solid again.</summary>

@@ -33,7 +33,13 @@ public sealed class FireGlow : Behaviour
         }
 
         _elapsed += dt;
-        glow.LocalScale = ScaleAt(_elapsed);
+
+        // Between its flare and its fade the glow keeps its full size: a node left alone costs nothing.
+        var scale = ScaleAt(_elapsed);
+        if (scale != glow.LocalScale)
+        {
+            glow.LocalScale = scale;
+        }
     }
 
     protected override void OnEnabled()

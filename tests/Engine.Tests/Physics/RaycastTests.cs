@@ -210,6 +210,41 @@ public class RaycastTests
     }
 
     [Fact]
+    public void RaysFollowCollidersMovedByTheirParentsAfterReparentingAndReactivation()
+    {
+        using var host = Host();
+        var w = host.World;
+        var left = w.CreateObject("left");
+        var right = w.CreateObject("right");
+        var holder = w.CreateObject("holder", left.Node);
+        var flame = Box(w, "flame", new Vector3(0, 0, 5), parent: holder.Node);
+        host.Step();
+
+        // Two levels down, a grandparent's move carries it.
+        left.Node.Position = new Vector3(2, 0, 0);
+        Assert.Equal("flame", Cast(w, new Vector3(2, 0, 0), Forward));
+
+        // Moved under another parent: that parent's moves carry it, the old one's no longer do.
+        holder.Node.SetParent(right.Node, keepWorldPlacement: false);
+        left.Node.Position = new Vector3(-7, 0, 0);
+        right.Node.Position = new Vector3(4, 0, 0);
+        Assert.Equal("flame", Cast(w, new Vector3(4, 0, 0), Forward));
+        Assert.Null(Cast(w, new Vector3(-7, 0, 0), Forward));
+
+        // Out of physics while its parent is off, and followed again once it is back on.
+        right.SetActive(false);
+        right.Node.Position = new Vector3(-3, 0, 0);
+        Assert.Null(Cast(w, new Vector3(-3, 0, 0), Forward));
+        right.SetActive(true);
+        Assert.Equal("flame", Cast(w, new Vector3(-3, 0, 0), Forward));
+        host.Step();
+        right.Node.Position = new Vector3(6, 0, 0);
+        Assert.Equal("flame", Cast(w, new Vector3(6, 0, 0), Forward));
+        Assert.Null(Cast(w, new Vector3(-3, 0, 0), Forward));
+        Assert.Same(flame, w.Physics.Raycast(new Vector3(6, 0, 0), Forward, out var hit) ? hit.Collider : null);
+    }
+
+    [Fact]
     public void ShapeChangesAreSeenAtOnce()
     {
         using var host = Host();
