@@ -56,7 +56,7 @@ public class AutoPilotSoakTests
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(pilot.Levels, lines.Length);
-        Assert.All(lines, line => Assert.Matches(@"^level=\d+ scene=\d+ winner=(player|bot) seconds=\d+\.\d\d cause=(player|bot)_by_(own|player|bot)_(ray|fire)$", line));
+        Assert.All(lines, line => Assert.Matches(@"^level=\d+ scene=\d+ winner=(player|bot) seconds=\d+\.\d\d cause=(player|bot)_by_((own|player|bot)_(ray|fire)|arena_fire)$", line));
     }
 
     /// <summary>Objects in a scene, active or not, pooled ones included.</summary>
