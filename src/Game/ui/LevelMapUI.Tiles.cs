@@ -79,11 +79,7 @@ public sealed partial class LevelMapUI
     private Image Block(Node parent, string name, Sprite? sprite, Color color, Vector2 position, Vector2 size, Vector2 anchor)
     {
         var obj = World.CreateObject<RectNode>(name, parent);
-        var rect = (RectNode)obj.Node;
-        rect.SetAnchors(anchor, anchor);
-        rect.Pivot = Centre;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
+        UiPlacement.Place(obj, anchor, position, size).Pivot = Centre;
         var image = obj.AddComponent<Image>();
         image.Sprite = sprite;
         image.Color = color;
@@ -94,11 +90,7 @@ public sealed partial class LevelMapUI
     private Label Words(Node parent, string name, string text, float fontSize, Color color, Vector2 position, Vector2 size)
     {
         var obj = World.CreateObject<RectNode>(name, parent);
-        var rect = (RectNode)obj.Node;
-        rect.SetAnchors(Centre, Centre);
-        rect.Pivot = Centre;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
+        UiPlacement.Place(obj, Centre, position, size).Pivot = Centre;
         var label = obj.AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;

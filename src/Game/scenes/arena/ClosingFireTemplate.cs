@@ -24,11 +24,8 @@ public static class ClosingFireTemplate
 
     private static SceneObject Build(World world)
     {
-        var root = world.CreateObject(Name);
-        root.Tag = ObjectTags.Fire;
-        root.Layer = ArenaLayers.Fire;
-        ArenaShapes.Collider(root, 1f, trigger: true);
-        root.AddComponent<FireExplosion>().Closing = true;
+        var root = FireTemplate.FireCell(world, Name, out var fire);
+        fire.Closing = true;
 
         var bed = ArenaShapes.Shape(world, "Embers", root.Node, PrimitiveMesh.Cube,
             new Material("Embers", ArenaColors.FlameEdge with { A = 1f }) { Emission = ArenaColors.FlameGlowLight, Glossiness = 0f }, BedPosition, BedScale);

@@ -22,13 +22,23 @@ public static class FireTemplate
 
     public static Template<FireExplosion> Create(World world) => new(world, Build);
 
-    private static SceneObject Build(World world)
+    /// <summary>
+    /// What makes an object fire, for a blast's and a sudden death's alike: tagged "Fire" on the fire layer with a
+    /// trigger box of one cell, so it kills what touches it and slides stop short of it.
+    /// </summary>
+    public static SceneObject FireCell(World world, string name, out FireExplosion fire)
     {
-        var root = world.CreateObject(Name);
+        var root = world.CreateObject(name);
         root.Tag = ObjectTags.Fire;
         root.Layer = ArenaLayers.Fire;
         ArenaShapes.Collider(root, 1f, trigger: true);
-        root.AddComponent<FireExplosion>();
+        fire = root.AddComponent<FireExplosion>();
+        return root;
+    }
+
+    private static SceneObject Build(World world)
+    {
+        var root = FireCell(world, Name, out _);
 
         var core = ArenaShapes.Shape(world, "Glow", root.Node, PrimitiveMesh.Sphere,
             new Material("Flame", ArenaColors.FlameGlow) { Emission = ArenaColors.FlameGlowLight, Glossiness = 0f }, new Vector3(0f, 0.18f, 0f), GlowScale);
